@@ -1,0 +1,122 @@
+namespace Shotline.Engine.Core;
+
+/// <summary>Severity of a log line.</summary>
+public enum LogLevel { Debug, Info, Warning, Error }
+
+/// <summary>Receives every log line that passes the logger switch.</summary>
+public interface ILogHandler
+{
+    void Write(LogLevel level, string message, Exception? exception);
+}
+
+/// <summary>
+/// The engine's logger. Everything goes through one replaceable handler; <see cref="Enabled"/> is the switch
+/// that silences it entirely. Safe to call from any thread.
+/// </summary>
+public static class Log
+{
+    private static volatile ILogHandler handler = new ConsoleLogHandler();
+
+    /// <summary>When false, nothing reaches the handler.</summary>
+    public static bool Enabled { get; set; } = true;
+
+    /// <summary>Lines below this level are dropped.</summary>
+    public static LogLevel MinimumLevel { get; set; } = LogLevel.Info;
+
+    /// <summary>The current handler; never null. Assign <see cref="DiscardingLogHandler.Instance"/> to drop everything.</summary>
+    public static ILogHandler Handler
+    {
+        get => handler;
+        set => handler = value ?? throw new ArgumentNullException(nameof(value), "Use DiscardingLogHandler.Instance to drop log lines.");
+    }
+
+    public static void Debug(string message) => Write(LogLevel.Debug, message, null);
+    public static void Info(string message) => Write(LogLevel.Info, message, null);
+    public static void Warning(string message) => Write(LogLevel.Warning, message, null);
+    public static void Error(string message, Exception? exception = null) => Write(LogLevel.Error, message, exception);
+
+    public static void Write(LogLevel level, string message, Exception? exception)
+    {
+        if (!Enabled || level < MinimumLevel) return;
+        handler.Write(level, message, exception);
+    }
+}
+
+/// <summary>Drops every line.</summary>
+public sealed class DiscardingLogHandler : ILogHandler
+{
+    public static readonly DiscardingLogHandler Instance = new();
+    public void Write(LogLevel level, string message, Exception? exception) { }
+}
+
+/// <summary>Writes lines to standard error; the default until the executable installs its file sink.</summary>
+public sealed class ConsoleLogHandler : ILogHandler
+{
+    public void Write(LogLevel level, string message, Exception? exception) =>
+        Console.Error.WriteLine(LogFormat.Line(level, message, exception));
+}
+
+/// <summary>Sends each line to several handlers.</summary>
+public sealed class TeeLogHandler(params ILogHandler[] targets) : ILogHandler
+{
+    public void Write(LogLevel level, string message, Exception? exception)
+    {
+        foreach (var target in targets) target.Write(level, message, exception);
+    }
+}
+
+/// <summary>
+/// Appends lines to a file, creating its folder. A file that cannot be opened leaves the handler silent
+/// rather than failing the game.
+/// </summary>
+public sealed class FileLogHandler : ILogHandler, IDisposable
+{
+    private readonly object gate = new();
+    private readonly StreamWriter? writer;
+
+    public FileLogHandler(string path)
+    {
+        Path = path;
+        try
+        {
+            Directory.CreateDirectory(System.IO.Path.GetDirectoryName(path)!);
+            writer = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            writer = null;
+        }
+    }
+
+    public string Path { get; }
+
+    /// <summary>The default log file: <c>$XDG_STATE_HOME/shotline/shotline.log</c>, or <c>~/.local/state/shotline/</c>.</summary>
+    public static string DefaultPath()
+    {
+        var state = Environment.GetEnvironmentVariable("XDG_STATE_HOME");
+        if (string.IsNullOrEmpty(state))
+            state = System.IO.Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "state");
+        return System.IO.Path.Combine(state, "shotline", "shotline.log");
+    }
+
+    public void Write(LogLevel level, string message, Exception? exception)
+    {
+        if (writer == null) return;
+        lock (gate) writer.WriteLine(LogFormat.Line(level, message, exception, withTrace: true));
+    }
+
+    public void Dispose()
+    {
+        lock (gate) writer?.Dispose();
+    }
+}
+
+internal static class LogFormat
+{
+    public static string Line(LogLevel level, string message, Exception? exception, bool withTrace = false)
+    {
+        var head = $"{DateTime.UtcNow:yyyy-MM-ddTHH:mm:ss.fffZ} {level.ToString().ToUpperInvariant()} {message}";
+        if (exception == null) return head;
+        return withTrace ? $"{head}: {exception}" : $"{head}: {exception.GetType().Name}: {exception.Message}";
+    }
+}
