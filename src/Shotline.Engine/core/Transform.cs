@@ -1,0 +1,231 @@
+using System.Numerics;
+
+namespace Shotline.Engine.Core;
+
+/// <summary>Which axes a rotation or translation is expressed in.</summary>
+public enum Space { World, Self }
+
+/// <summary>
+/// Position, rotation and scale of an object, relative to its parent. Axes: +X right, +Y up, +Z forward;
+/// rotations are <see cref="Quaternion"/>s, Euler angles are degrees applied Z, then X, then Y.
+/// </summary>
+public sealed class Transform : Component
+{
+    private readonly List<Transform> children = new();
+    private Vector3 localPositionField;
+    private Quaternion localRotationField = Quaternion.Identity;
+    private Vector3 localScaleField = Vector3.One;
+    private Transform? parentField;
+    private Matrix4x4 worldMatrix;
+    private Quaternion worldRotation;
+    private bool dirty = true;
+
+    internal List<Transform> ChildList => children;
+
+    /// <summary>Increases whenever this transform or one of its parents moves; lets caches skip unchanged objects.</summary>
+    public int version { get; private set; }
+
+    public Vector3 localPosition
+    {
+        get => localPositionField;
+        set { localPositionField = value; MarkDirty(); }
+    }
+
+    public Quaternion localRotation
+    {
+        get => localRotationField;
+        set { localRotationField = Quaternion.Normalize(value); MarkDirty(); }
+    }
+
+    public Vector3 localScale
+    {
+        get => localScaleField;
+        set { localScaleField = value; MarkDirty(); }
+    }
+
+    public Vector3 localEulerAngles
+    {
+        get => Quat.ToEuler(localRotationField);
+        set => localRotation = Quat.Euler(value);
+    }
+
+    public Vector3 position
+    {
+        get { Refresh(); return worldMatrix.Translation; }
+        set => localPosition = parentField == null ? value : parentField.InverseTransformPoint(value);
+    }
+
+    public Quaternion rotation
+    {
+        get { Refresh(); return worldRotation; }
+        set => localRotation = parentField == null ? value : Quaternion.Inverse(parentField.rotation) * value;
+    }
+
+    public Vector3 eulerAngles
+    {
+        get => Quat.ToEuler(rotation);
+        set => rotation = Quat.Euler(value);
+    }
+
+    /// <summary>Scale in world space, ignoring any skew from rotated parents.</summary>
+    public Vector3 lossyScale => parentField == null ? localScaleField : parentField.lossyScale * localScaleField;
+
+    public Vector3 forward
+    {
+        get => Vector3.Transform(Vector3.UnitZ, rotation);
+        set => rotation = Quat.LookRotation(value, Vector3.UnitY);
+    }
+
+    public Vector3 right => Vector3.Transform(Vector3.UnitX, rotation);
+    public Vector3 up => Vector3.Transform(Vector3.UnitY, rotation);
+
+    /// <summary>Local to world, in System.Numerics row-vector form (<c>Vector3.Transform(p, m)</c>).</summary>
+    public Matrix4x4 localToWorldMatrix
+    {
+        get { Refresh(); return worldMatrix; }
+    }
+
+    public Matrix4x4 worldToLocalMatrix
+    {
+        get
+        {
+            Matrix4x4.Invert(localToWorldMatrix, out var inverse);
+            return inverse;
+        }
+    }
+
+    public Transform? parent
+    {
+        get => parentField;
+        set => SetParent(value, true);
+    }
+
+    public Transform root
+    {
+        get
+        {
+            var t = this;
+            while (t.parentField != null) t = t.parentField;
+            return t;
+        }
+    }
+
+    public int childCount => children.Count;
+
+    public Transform GetChild(int index) => children[index];
+
+    public int GetSiblingIndex() => parentField?.children.IndexOf(this) ?? 0;
+
+    /// <summary>Re-parents the transform. With <paramref name="worldPositionStays"/> it keeps its world placement.</summary>
+    public void SetParent(Transform? newParent, bool worldPositionStays = true)
+    {
+        if (newParent == parentField) return;
+        for (var t = newParent; t != null; t = t.parentField)
+            if (t == this) throw new InvalidOperationException($"'{name}' cannot become a child of its own descendant.");
+        var worldPos = position;
+        var worldRot = rotation;
+        var worldScale = lossyScale;
+        parentField?.children.Remove(this);
+        parentField = newParent;
+        newParent?.children.Add(this);
+        if (newParent != null && gameObject.scene != newParent.gameObject.scene) gameObject.SetSceneRecursive(newParent.gameObject.scene);
+        if (worldPositionStays)
+        {
+            localPositionField = newParent == null ? worldPos : newParent.InverseTransformPoint(worldPos);
+            localRotationField = newParent == null ? worldRot : Quaternion.Normalize(Quaternion.Inverse(newParent.rotation) * worldRot);
+            localScaleField = newParent == null ? worldScale : worldScale / newParent.lossyScale;
+        }
+        MarkDirty();
+    }
+
+    /// <summary>A direct child by name, or a descendant by a path of names separated by '/'.</summary>
+    public Transform? Find(string path)
+    {
+        var t = this;
+        foreach (var part in path.Split('/'))
+        {
+            Transform? next = null;
+            foreach (var child in t.children)
+                if (child.name == part) { next = child; break; }
+            if (next == null) return null;
+            t = next;
+        }
+        return t;
+    }
+
+    public bool IsChildOf(Transform other)
+    {
+        for (var t = this; t != null; t = t.parentField)
+            if (t == other) return true;
+        return false;
+    }
+
+    public void DetachChildren()
+    {
+        foreach (var child in children.ToArray()) child.SetParent(null);
+    }
+
+    public Vector3 TransformPoint(Vector3 point) => Vector3.Transform(point, localToWorldMatrix);
+    public Vector3 InverseTransformPoint(Vector3 point) => Vector3.Transform(point, worldToLocalMatrix);
+    public Vector3 TransformDirection(Vector3 direction) => Vector3.Transform(direction, rotation);
+    public Vector3 InverseTransformDirection(Vector3 direction) => Vector3.Transform(direction, Quaternion.Inverse(rotation));
+
+    /// <summary>Turns the forward axis towards a point, keeping <paramref name="worldUp"/> (default +Y) up.</summary>
+    public void LookAt(Vector3 target, Vector3? worldUp = null)
+    {
+        var direction = target - position;
+        if (direction.LengthSquared() < 1e-12f) return;
+        rotation = Quat.LookRotation(direction, worldUp ?? Vector3.UnitY);
+    }
+
+    public void LookAt(Transform target) => LookAt(target.position);
+
+    /// <summary>Rotates by Euler angles in degrees, about the object's own axes or the world's.</summary>
+    public void Rotate(Vector3 eulerDegrees, Space relativeTo = Space.Self)
+    {
+        var q = Quat.Euler(eulerDegrees);
+        if (relativeTo == Space.Self) localRotation = localRotationField * q;
+        else rotation = q * rotation;
+    }
+
+    public void Rotate(Vector3 axis, float angleDegrees, Space relativeTo = Space.Self)
+    {
+        var q = Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), angleDegrees * Mathf.Deg2Rad);
+        if (relativeTo == Space.Self) localRotation = localRotationField * q;
+        else rotation = q * rotation;
+    }
+
+    public void Translate(Vector3 translation, Space relativeTo = Space.Self) =>
+        position += relativeTo == Space.Self ? TransformDirection(translation) : translation;
+
+    public void SetPositionAndRotation(Vector3 newPosition, Quaternion newRotation)
+    {
+        position = newPosition;
+        rotation = newRotation;
+    }
+
+    private void MarkDirty()
+    {
+        dirty = true;
+        version++;
+        foreach (var child in children) child.MarkDirty();
+    }
+
+    private void Refresh()
+    {
+        if (!dirty) return;
+        var local = Matrix4x4.CreateScale(localScaleField) * Matrix4x4.CreateFromQuaternion(localRotationField) *
+                    Matrix4x4.CreateTranslation(localPositionField);
+        if (parentField == null)
+        {
+            worldMatrix = local;
+            worldRotation = localRotationField;
+        }
+        else
+        {
+            worldMatrix = local * parentField.localToWorldMatrix;
+            worldRotation = Quaternion.Normalize(parentField.rotation * localRotationField);
+        }
+        dirty = false;
+    }
+}

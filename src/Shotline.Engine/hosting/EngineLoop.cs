@@ -1,0 +1,138 @@
+using Shotline.Engine.Core;
+using Shotline.Engine.Input;
+using Shotline.Engine.Store;
+using Shotline.Engine.Tween;
+using Shotline.Engine.UI;
+
+namespace Shotline.Engine.Hosting;
+
+/// <summary>
+/// Runs one frame of the whole engine, always in the same order:
+/// time, input, pending starts, fixed steps (FixedUpdate, physics, notices), Update, due delayed calls and
+/// routine waits, LateUpdate and tweens, rendering, end-of-frame waits, removals and a pending scene switch.
+/// Only one loop runs in a process; creating one resets the engine's world-wide state.
+/// </summary>
+public sealed class EngineLoop
+{
+    private double fixedAccumulator;
+
+    /// <param name="realClock">Source of real time for real-time waits.</param>
+    /// <param name="catalog">The scenes that can be loaded.</param>
+    /// <param name="store">The key-value store the game reads and writes.</param>
+    public EngineLoop(IClock realClock, SceneCatalog catalog, Prefs store)
+    {
+        ResetWorld(realClock);
+        SceneManager.Catalog = catalog;
+        Prefs.Current = store;
+    }
+
+    /// <summary>Called between LateUpdate and the end of the frame; the desktop draws here.</summary>
+    public Action? Render { get; set; }
+
+    /// <summary>Most fixed steps run in one frame; the rest of the backlog is dropped so a slow frame cannot snowball.</summary>
+    public int MaxFixedStepsPerFrame { get; set; } = 8;
+
+    /// <summary>Loads the first scene at once (not at the end of a frame). False when the catalogue lacks it.</summary>
+    public bool Begin(string sceneName)
+    {
+        if (!SceneManager.Catalog.TryGet(sceneName, out var definition))
+        {
+            Log.Error($"Scene '{sceneName}' is not in the scene catalogue.");
+            return false;
+        }
+        SceneManager.LoadNow(definition);
+        return true;
+    }
+
+    /// <summary>Loads a scene built by the caller, outside the catalogue (tests and small fixtures).</summary>
+    public void Begin(Action<Scene> build) => SceneManager.LoadNow(new SceneDefinition("Test", -1, build));
+
+    /// <summary>Runs one frame that took <paramref name="realDelta"/> seconds of real time.</summary>
+    public void Frame(float realDelta)
+    {
+        Time.BeginFrame(realDelta);
+        TouchInput.Poll();
+        UiEvents.Process();
+        Runtime.RunPendingStarts();
+        RunFixedSteps();
+        ForEachRunning(b => b.CallUpdate(), "Update");
+        Scheduler.RunDue();
+        ForEachRunning(b => b.CallLateUpdate(), "LateUpdate");
+        TweenRunner.Update();
+        Render?.Invoke();
+        Scheduler.RunEndOfFrame();
+        Runtime.FlushRemovals();
+        SceneManager.ProcessPending(Time.unscaledDeltaTime);
+    }
+
+    /// <summary>Tells every active behaviour that the window gained or lost the input focus.</summary>
+    public void SetFocus(bool hasFocus) => ForEachRunning(b => b.CallOnApplicationFocus(hasFocus), "OnApplicationFocus", startedOnly: false);
+
+    /// <summary>Flushes the store and removes every object, as at the end of the program.</summary>
+    public void Shutdown()
+    {
+        Runtime.UnloadScene(SceneManager.GetActiveScene());
+        Runtime.UnloadScene(SceneManager.persistentScene);
+        SceneManager.GetActiveScene().Unload();
+        Prefs.Current.Checkpoint();
+    }
+
+    private void RunFixedSteps()
+    {
+        fixedAccumulator += Time.deltaTime;
+        var step = Time.fixedDeltaTime;
+        var steps = 0;
+        while (fixedAccumulator >= step && steps < MaxFixedStepsPerFrame)
+        {
+            fixedAccumulator -= step;
+            steps++;
+            Time.fixedTime += step;
+            Time.InFixedStep = true;
+            try
+            {
+                ForEachRunning(b => b.CallFixedUpdate(), "FixedUpdate");
+                var physics = SceneManager.GetActiveScene().PhysicsIfCreated;
+                physics?.Step(step);
+                physics?.DispatchNotices();
+            }
+            finally
+            {
+                Time.InFixedStep = false;
+            }
+            Scheduler.RunAfterFixedStep();
+        }
+        if (steps == MaxFixedStepsPerFrame) fixedAccumulator = Math.Min(fixedAccumulator, step);
+    }
+
+    /// <summary>Calls a step on every started, active and enabled behaviour in creation order; those added meanwhile wait for the next frame.</summary>
+    private static void ForEachRunning(Action<Behaviour> step, string stepName, bool startedOnly = true)
+    {
+        var list = Runtime.Behaviours;
+        var count = list.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var b = list[i];
+            if (!b.enabledNow || b.destroyed || (startedOnly && !b.started)) continue;
+            try
+            {
+                step(b);
+            }
+            catch (Exception e)
+            {
+                Log.Error($"{b.GetType().Name} on '{b.gameObject.name}' failed in {stepName}", e);
+            }
+        }
+    }
+
+    private static void ResetWorld(IClock clock)
+    {
+        Runtime.Reset();
+        Scheduler.Reset();
+        SceneManager.Reset();
+        TouchInput.Reset();
+        UiEvents.Reset();
+        TweenRunner.Reset();
+        LayerMask.ResetNames();
+        Time.Reset(clock);
+    }
+}

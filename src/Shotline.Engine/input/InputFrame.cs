@@ -1,0 +1,39 @@
+using System.Numerics;
+
+namespace Shotline.Engine.Input;
+
+/// <summary>
+/// What the devices report for one frame: held buttons, axis values, held keys, typed characters and the
+/// pointer. The frame loop clears it and lets each device fill it once per frame.
+/// </summary>
+public sealed class InputFrame
+{
+    public HashSet<string> Buttons { get; } = new(StringComparer.Ordinal);
+    public Dictionary<string, float> Axes { get; } = new(StringComparer.Ordinal);
+    public HashSet<Key> Keys { get; } = new();
+    public List<char> Typed { get; } = new();
+
+    /// <summary>Pointer position in window pixels, origin top-left.</summary>
+    public Vector2 Pointer { get; set; }
+
+    /// <summary>Primary pointer button held (left mouse button).</summary>
+    public bool PointerHeld { get; set; }
+
+    /// <summary>Wheel movement this frame, in notches.</summary>
+    public float Scroll { get; set; }
+
+    /// <summary>Size of the window in pixels, so the UI can map the pointer to its reference frame.</summary>
+    public Vector2 ScreenSize { get; set; } = new(1280, 720);
+
+    /// <summary>Adds to an axis, so several devices can drive one name.</summary>
+    public void AddAxis(string name, float value) => Axes[name] = Axes.GetValueOrDefault(name) + value;
+
+    internal void Clear()
+    {
+        Buttons.Clear();
+        Axes.Clear();
+        Keys.Clear();
+        Typed.Clear();
+        Scroll = 0f;
+    }
+}

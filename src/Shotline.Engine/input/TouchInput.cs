@@ -1,0 +1,93 @@
+using System.Numerics;
+
+namespace Shotline.Engine.Input;
+
+/// <summary>
+/// The game's input by name: axes "Horizontal", "Vertical", "Mouse X", "Mouse Y", "Fire1", "Aim" and buttons
+/// "Fire1", "Aim", "Reload", "ThrowGrenade", "Melee", "Jump", "Crouch", plus a few keys and the pointer.
+/// Devices and on-screen buttons feed it; edges (down this frame, up this frame) are computed once per frame.
+/// Unknown names read as released and 0.
+/// </summary>
+public static class TouchInput
+{
+    private static readonly List<IInputDevice> Devices = new();
+    private static readonly InputFrame Current = new();
+    private static readonly HashSet<string> HeldBefore = new(StringComparer.Ordinal);
+    private static readonly HashSet<Key> KeysBefore = new();
+    private static readonly Dictionary<string, int> VirtualButtons = new(StringComparer.Ordinal);
+    private static readonly Dictionary<string, float> VirtualAxes = new(StringComparer.Ordinal);
+    private static bool pointerHeldBefore;
+
+    /// <summary>Set by the game while playing: the desktop captures the pointer for mouse look.</summary>
+    public static bool pointerLocked { get; set; }
+
+    public static Vector2 pointerPosition => Current.Pointer;
+    public static bool pointerHeld => Current.PointerHeld;
+    public static bool pointerDown => Current.PointerHeld && !pointerHeldBefore;
+    public static bool pointerUp => !Current.PointerHeld && pointerHeldBefore;
+    public static float scroll => Current.Scroll;
+    public static Vector2 screenSize => Current.ScreenSize;
+
+    /// <summary>Characters typed this frame, for text fields.</summary>
+    public static IReadOnlyList<char> typed => Current.Typed;
+
+    /// <summary>Adds a device; devices are polled in the order added.</summary>
+    public static void AddDevice(IInputDevice device) => Devices.Add(device);
+
+    public static bool GetButton(string name) => Current.Buttons.Contains(name);
+    public static bool GetButtonDown(string name) => Current.Buttons.Contains(name) && !HeldBefore.Contains(name);
+    public static bool GetButtonUp(string name) => !Current.Buttons.Contains(name) && HeldBefore.Contains(name);
+
+    /// <summary>An axis value; a held button of the same name reads 1.</summary>
+    public static float GetAxis(string name) =>
+        Current.Axes.TryGetValue(name, out var v) ? v : Current.Buttons.Contains(name) ? 1f : 0f;
+
+    /// <summary>Same as <see cref="GetAxis"/>: devices already deliver unsmoothed values.</summary>
+    public static float GetAxisRaw(string name) => GetAxis(name);
+
+    public static bool GetKey(Key key) => Current.Keys.Contains(key);
+    public static bool GetKeyDown(Key key) => Current.Keys.Contains(key) && !KeysBefore.Contains(key);
+    public static bool GetKeyUp(Key key) => !Current.Keys.Contains(key) && KeysBefore.Contains(key);
+
+    /// <summary>An on-screen control holds (or lets go of) a button; several holders of one name count separately.</summary>
+    public static void SetVirtualButton(string name, bool held)
+    {
+        var count = VirtualButtons.GetValueOrDefault(name) + (held ? 1 : -1);
+        if (count <= 0) VirtualButtons.Remove(name);
+        else VirtualButtons[name] = count;
+    }
+
+    /// <summary>An on-screen control sets an axis until it sets it back to 0.</summary>
+    public static void SetVirtualAxis(string name, float value)
+    {
+        if (value == 0f) VirtualAxes.Remove(name);
+        else VirtualAxes[name] = value;
+    }
+
+    /// <summary>Frame step: remember last frame's state and ask every device for this frame's.</summary>
+    internal static void Poll()
+    {
+        HeldBefore.Clear();
+        HeldBefore.UnionWith(Current.Buttons);
+        KeysBefore.Clear();
+        KeysBefore.UnionWith(Current.Keys);
+        pointerHeldBefore = Current.PointerHeld;
+        Current.Clear();
+        foreach (var device in Devices) device.Poll(Current);
+        Current.Buttons.UnionWith(VirtualButtons.Keys);
+        foreach (var (name, value) in VirtualAxes) Current.AddAxis(name, value);
+    }
+
+    internal static void Reset()
+    {
+        Devices.Clear();
+        Current.Clear();
+        Current.PointerHeld = false;
+        HeldBefore.Clear();
+        KeysBefore.Clear();
+        VirtualButtons.Clear();
+        VirtualAxes.Clear();
+        pointerHeldBefore = false;
+        pointerLocked = false;
+    }
+}
