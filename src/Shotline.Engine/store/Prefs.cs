@@ -164,7 +164,7 @@ public sealed class Prefs : IDisposable
             if (saveFailing) Log.Info($"Store {FilePath} is saving again");
             saveFailing = false;
         }
-        catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException or InvalidDataException)
         {
             if (!saveFailing)
                 Log.Error($"Store {FilePath} refused a write; keeping {unsaved.Count} key(s) in memory and retrying at each write", e);
