@@ -17,7 +17,7 @@ namespace Shotline.Engine.Store;
 public sealed class Prefs : IDisposable
 {
     /// <summary>Name of the database file inside the store's folder.</summary>
-    public const string FileName = "prefs.db";
+    internal const string FileName = "prefs.db";
 
     private static Prefs current = InMemory();
 
