@@ -1,6 +1,7 @@
-// The 3D renderer: for every enabled camera by depth, clears (or clears depth only for a gun camera), paints the
-// sky, sets the camera's own matrices, then draws baked static geometry, dynamic renderers (instanced when a
-// mesh and material repeat), transparent renderers back to front, and lines and particles. Reads the engine's
+// The 3D renderer: for every enabled camera by depth, clears (or clears depth only for a gun camera), sets the
+// camera's own matrices, then draws dynamic renderers (instanced when a mesh and material repeat, low-detail
+// meshes when small on screen), baked static geometry, the sky where nothing was drawn, transparent renderers
+// back to front, and lines and particles. Reads the engine's
 // rendering components; all raylib drawing of the world happens here and in the passes it calls.
 using System.Numerics;
 using Shotline.Engine.Core;
@@ -17,6 +18,9 @@ internal sealed class SceneRenderer : IDisposable
 {
     /// <summary>A mesh and material drawn this many times or more in one pass go through one instanced call.</summary>
     private const int InstancingThreshold = 3;
+
+    /// <summary>Objects spanning less than this share of the view's height are drawn with their mesh's low-detail version.</summary>
+    private const float LowDetailBelow = 0.08f;
 
     private const int CullFront = 0;
     private const int CullBack = 1;
@@ -55,7 +59,7 @@ internal sealed class SceneRenderer : IDisposable
     {
         var view = new ViewMatrices(camera, camera.aspect);
         if (camera.clearDepthOnly) ClearDepthOnly();
-        else sky.Draw(skyData, camera, view, width, height);
+        else SkyPass.Clear(skyData, camera);
         lighting.Gather(skyData, RenderWorld.Lights.Live(), view.Eye);
         lit.SetFrame(lighting, view.Eye);
         instanced.SetFrame(lighting, view.Eye);
@@ -66,8 +70,9 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.EnableDepthTest();
         Rlgl.SetCullFace(CullFront);
         var mask = camera.cullingMask;
-        DrawStatics(mask, view);
         DrawDynamic(renderers, mask, view);
+        DrawStatics(mask, view);
+        if (!camera.clearDepthOnly) sky.Draw(skyData, camera, view, width, height);
         DrawTransparent(view);
         Rlgl.SetCullFace(CullBack);
         effects.Draw(RenderWorld.Lines.Live(), RenderWorld.Emitters.Live(), camera, mask);
@@ -107,7 +112,7 @@ internal sealed class SceneRenderer : IDisposable
             if (r.isStatic || (mask & (1 << r.gameObject.layer)) == 0) continue;
             var world = r.transform.localToWorldMatrix;
             var b = Shotline.Engine.Rendering.Mesh.TransformBounds(r.mesh.bounds, world);
-            if (!view.SphereVisible(b.center, b.extents.Length()))
+            if (!view.SphereVisible(b.center, b.extents.Length(), out var share))
             {
                 Stats.Culled++;
                 continue;
@@ -117,7 +122,8 @@ internal sealed class SceneRenderer : IDisposable
                 transparent.Add((Vector3.DistanceSquared(b.center, view.Eye), r));
                 continue;
             }
-            var key = (r.mesh, r.material);
+            var mesh = share < LowDetailBelow && r.mesh.lowDetail != null ? r.mesh.lowDetail : r.mesh;
+            var key = (mesh, r.material);
             if (!groups.TryGetValue(key, out var group)) groups[key] = group = new DrawGroup();
             group.Add(Matrix4x4.Transpose(world), world.GetDeterminant() < 0f);
         }

@@ -49,7 +49,10 @@ internal static class ShaderSource
         {
             vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
             fragPosition = world.xyz;
-            fragNormal = normalize(transpose(inverse(mat3(instanceTransform))) * vertexNormal);
+            // The cofactor matrix is the inverse transpose up to a positive factor (instanced objects never mirror).
+            mat3 m = mat3(instanceTransform);
+            mat3 cofactor = mat3(cross(m[1], m[2]), cross(m[2], m[0]), cross(m[0], m[1]));
+            fragNormal = normalize(cofactor * vertexNormal);
             fragTexCoord = vertexTexCoord;
             fragColor = vertexColor;
             gl_Position = mvp * world;
@@ -103,10 +106,10 @@ internal static class ShaderSource
         }
         """;
 
+    /// <summary>A full-screen quad given in clip space, pushed to the far plane so it fills only what nothing else covered.</summary>
     public const string ScreenVertex = "#version 330\n" + """
         in vec3 vertexPosition;
-        uniform mat4 mvp;
-        void main() { gl_Position = mvp * vec4(vertexPosition, 1.0); }
+        void main() { gl_Position = vec4(vertexPosition.xy, 1.0, 1.0); }
         """;
 
     /// <summary>Sky gradient along each pixel's view ray, fading into the fog colour at the horizon.</summary>
