@@ -25,8 +25,8 @@ internal sealed class SceneRenderer : IDisposable
     private const int CullFront = 0;
     private const int CullBack = 1;
 
-    private readonly LitShader lit = new(instanced: false);
-    private readonly LitShader instanced = new(instanced: true);
+    private readonly LitShaderSet lit = new(instanced: false);
+    private readonly LitShaderSet instanced = new(instanced: true);
     private readonly SkyPass sky = new();
     private readonly EffectsPass effects = new();
     private readonly GpuResources gpu = new();
@@ -97,7 +97,7 @@ internal sealed class SceneRenderer : IDisposable
             var b = batch.Bounds;
             if (!view.SphereVisible(b.center, b.extents.Length())) continue;
             if (batch.Material.transparent) Rlgl.DisableDepthMask();
-            var material = Prepare(lit, batch.Material);
+            var material = Prepare(lit, batch.Material, b);
             foreach (var part in batch.Parts) Submit(part, material, Matrix4x4.Identity);
             if (batch.Material.transparent) Rlgl.EnableDepthMask();
         }
@@ -125,7 +125,7 @@ internal sealed class SceneRenderer : IDisposable
             var mesh = share < LowDetailBelow && r.mesh.lowDetail != null ? r.mesh.lowDetail : r.mesh;
             var key = (mesh, r.material);
             if (!groups.TryGetValue(key, out var group)) groups[key] = group = new DrawGroup();
-            group.Add(Matrix4x4.Transpose(world), world.GetDeterminant() < 0f);
+            group.Add(Matrix4x4.Transpose(world), world.GetDeterminant() < 0f, b);
         }
         foreach (var ((mesh, material), group) in groups)
             if (group.Count > 0) DrawGroup(mesh, material, group);
@@ -137,7 +137,7 @@ internal sealed class SceneRenderer : IDisposable
         var parts = gpu.Mesh(mesh);
         if (group.Upright.Count >= InstancingThreshold)
         {
-            var rl = Prepare(instanced, material);
+            var rl = Prepare(instanced, material, group.UprightBounds);
             var transforms = group.UprightArray();
             foreach (var part in parts)
             {
@@ -148,16 +148,20 @@ internal sealed class SceneRenderer : IDisposable
         }
         else if (group.Upright.Count > 0)
         {
-            var rl = Prepare(lit, material);
-            foreach (var m in group.Upright)
-            foreach (var part in parts) Submit(part, rl, m);
+            for (var i = 0; i < group.Upright.Count; i++)
+            {
+                var rl = Prepare(lit, material, group.UprightBoundsList[i]);
+                foreach (var part in parts) Submit(part, rl, group.Upright[i]);
+            }
         }
         if (group.Mirrored.Count == 0) return;
         // A mirroring scale turns the winding inside out: draw those without culling.
         Rlgl.DisableBackfaceCulling();
-        var plain = Prepare(lit, material);
-        foreach (var m in group.Mirrored)
-        foreach (var part in parts) Submit(part, plain, m);
+        for (var i = 0; i < group.Mirrored.Count; i++)
+        {
+            var plain = Prepare(lit, material, group.MirroredBounds[i]);
+            foreach (var part in parts) Submit(part, plain, group.Mirrored[i]);
+        }
         Rlgl.EnableBackfaceCulling();
     }
 
@@ -168,15 +172,18 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.DisableDepthMask();
         foreach (var (_, r) in transparent)
         {
-            var rl = Prepare(lit, r.material);
-            var m = Matrix4x4.Transpose(r.transform.localToWorldMatrix);
+            var world = r.transform.localToWorldMatrix;
+            var rl = Prepare(lit, r.material, Shotline.Engine.Rendering.Mesh.TransformBounds(r.mesh.bounds, world));
+            var m = Matrix4x4.Transpose(world);
             foreach (var part in gpu.Mesh(r.mesh)) Submit(part, rl, m);
         }
         Rlgl.EnableDepthMask();
     }
 
-    private RlMaterial Prepare(LitShader shader, Shotline.Engine.Rendering.Material material)
+    /// <summary>Chooses the program for the lights reaching <paramref name="bounds"/> and readies the material with it.</summary>
+    private RlMaterial Prepare(LitShaderSet set, Shotline.Engine.Rendering.Material material, Bounds bounds)
     {
+        var shader = set.For(lighting, bounds.center, bounds.extents.Length());
         shader.SetMaterial(material);
         return gpu.Material(material, shader.Shader);
     }
