@@ -51,17 +51,15 @@ public sealed class CharacterController : Collider
 
     /// <summary>
     /// Moves by <paramref name="motion"/> metres (world space), sliding along what it meets. Call it once a
-    /// frame with the whole frame's motion, gravity included. Returns where it touched.
+    /// frame with the whole frame's motion, gravity included. Returns where it touched. A disabled
+    /// controller does not move.
     /// </summary>
     public CollisionFlags Move(Vector3 motion)
     {
         if (!float.IsFinite(motion.X) || !float.IsFinite(motion.Y) || !float.IsFinite(motion.Z)) return CollisionFlags.None;
+        // A disabled controller does not move, as it cannot tell what is in the way.
+        if (World is not { IsDisposed: false } world || Body is not { Removed: false } body) return CollisionFlags.None;
         var start = transform.position;
-        if (World is not { IsDisposed: false } world || Body is not { Removed: false } body)
-        {
-            transform.position = start + motion;
-            return collisionFlags = CollisionFlags.None;
-        }
         world.SyncTransforms();
         var motor = new CapsuleMotor(world, body, Radius, HalfLength, Skin, MinWalkableY);
         var origin = world.Depenetrate(Radius, HalfLength, start + center, Skin, body);
