@@ -15,13 +15,13 @@ public sealed class CharacterController : Collider
     private float verticalSpeed;
 
     /// <summary>Total height in metres, caps included; never less than twice the radius.</summary>
-    public float height { get; set { field = value; ShapeChanged(); } } = 2f;
+    public float height { get; set { if (field == value) return; field = value; ShapeChanged(); } } = 2f;
 
     /// <summary>Radius in metres.</summary>
-    public float radius { get; set { field = value; ShapeChanged(); } } = 0.5f;
+    public float radius { get; set { if (field == value) return; field = value; ShapeChanged(); } } = 0.5f;
 
     /// <summary>Capsule centre relative to the object's position, metres (world axes).</summary>
-    public Vector3 center { get; set { field = value; ShapeChanged(); } }
+    public Vector3 center { get; set { if (field == value) return; field = value; ShapeChanged(); } }
 
     /// <summary>The highest step, in metres, the capsule climbs while walking on the ground.</summary>
     public float stepOffset { get; set; } = 0.3f;
