@@ -39,6 +39,18 @@ public class SpriteTests
     }
 
     [Fact]
+    public void SpriteFromTexture_PutsTheTexturesTopRowFirst()
+    {
+        var red = new Color(1, 0, 0);
+        var blue = new Color(0, 0, 1);
+        var texture = new Shotline.Engine.Rendering.Texture2D(1, 2, [blue, red]); // rows from the bottom: blue under red
+
+        var sprite = Sprite.Create(texture);
+
+        Assert.Equal([red, blue], sprite.pixels);
+    }
+
+    [Fact]
     public void Sprite_RejectsPixelsThatDoNotMatchItsSize()
     {
         var error = Assert.Throws<ArgumentException>(() => new Sprite(4, 4, new Color[15]));
