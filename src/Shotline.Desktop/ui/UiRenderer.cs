@@ -53,6 +53,7 @@ public sealed class UiRenderer : IDisposable
             if (rotated) NodeRotation.Pop();
         }
         DrawFocusRing(screen);
+        fonts.EndFrame();
     }
 
     public void Dispose()

@@ -14,6 +14,9 @@ public abstract class Selectable : Behaviour
     private Graphic? target;
     private bool targetChosen;
     private RectTransform? rectTransformField;
+    private Color tintFrom = Color.white;
+    private Color tintGoal = Color.white;
+    private float tintProgress = 1f;
 
     /// <summary>Whether the player can use the widget; false shows the disabled look.</summary>
     public bool interactable { get; set; } = true;
@@ -87,7 +90,14 @@ public abstract class Selectable : Behaviour
     internal void AnimateTint(float realDelta)
     {
         var goal = colors.For(currentState);
+        if (goal != tintGoal)
+        {
+            tintFrom = currentTint;
+            tintGoal = goal;
+            tintProgress = 0f;
+        }
         var fade = colors.fadeDuration;
-        currentTint = fade <= 0f ? goal : Color.Lerp(currentTint, goal, realDelta / fade);
+        tintProgress = fade <= 0f ? 1f : MathF.Min(1f, tintProgress + realDelta / fade);
+        currentTint = Color.Lerp(tintFrom, tintGoal, tintProgress);
     }
 }

@@ -143,6 +143,22 @@ public class WidgetEventTests
     }
 
     [Fact]
+    public void NonInteractableButton_ShowsTheDisabledLook_OnItsImageAndLabel()
+    {
+        Button button = null!;
+        using var host = UiFixture.Start(c => button = UiBuilder.Button(c.transform, "Buy", "BUY", new Vector2(200, 60)));
+        var image = (Image)button.targetGraphic!;
+        var label = button.GetComponentInChildren<Text>()!;
+
+        button.interactable = false;
+        host.Step(12); // the look eases over a few frames of real time
+
+        Assert.Equal(SelectionState.Disabled, button.currentState);
+        Assert.Equal(image.color * button.colors.disabledColor, image.drawColor);
+        Assert.Equal(label.color.a * 0.5f, label.drawColor.a, 4);
+    }
+
+    [Fact]
     public void HeldBackspace_RepeatsAfterHalfASecond()
     {
         InputField field = null!;
