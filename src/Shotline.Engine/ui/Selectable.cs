@@ -26,7 +26,7 @@ public abstract class Selectable : Behaviour
     {
         get
         {
-            if (!targetChosen) targetGraphic = GetComponent<Image>();
+            AdoptImage();
             return target;
         }
         set
@@ -70,10 +70,16 @@ public abstract class Selectable : Behaviour
     protected override void Awake()
     {
         rectTransformField = RectTransform.Of(gameObject);
-        _ = targetGraphic;
+        AdoptImage();
     }
 
     protected override void OnDisable() => UiEvents.Forget(this);
+
+    /// <summary>Until a target is chosen, takes the object's image once it has one (it may be added after the widget).</summary>
+    private void AdoptImage()
+    {
+        if (!targetChosen && GetComponent<Image>() is { } image) targetGraphic = image;
+    }
 
     // Input, called by the UI's event pass with points in UI pixels (canvas frame, y down).
     internal virtual void PointerDown(Vector2 point) { }
@@ -89,6 +95,7 @@ public abstract class Selectable : Behaviour
 
     internal void AnimateTint(float realDelta)
     {
+        AdoptImage();
         var goal = colors.For(currentState);
         if (goal != tintGoal)
         {

@@ -17,7 +17,7 @@ internal static partial class UiEvents
             EditText();
             return;
         }
-        var hotkeyUsed = FireHotkeys();
+        var hotkeyUsed = FireHotkeys(screen);
         Navigate(screen, TouchInput.GetKeyDown(Key.Enter) && !hotkeyUsed.Contains(Key.Enter));
     }
 
@@ -49,13 +49,17 @@ internal static partial class UiEvents
         return true;
     }
 
-    /// <summary>Clicks, for each key pressed this frame, the top-most interactable button with that hotkey.</summary>
-    private static HashSet<Key> FireHotkeys()
+    /// <summary>
+    /// Clicks, for each key pressed this frame, the top-most button with that hotkey that the player could click
+    /// (interactable, not covered by a panel drawn above it). All are picked before any listener runs.
+    /// </summary>
+    private static HashSet<Key> FireHotkeys(Vector2 screen)
     {
         var used = new HashSet<Key>();
         var due = new List<Button>();
         for (var i = Widgets.Count - 1; i >= 0; i--)
-            if (Widgets[i] is Button { hotkey: { } key } b && b.IsInteractable() && TouchInput.GetKeyDown(key) && used.Add(key))
+            if (Widgets[i] is Button { hotkey: { } key } b && TouchInput.GetKeyDown(key) && !used.Contains(key)
+                && FocusNavigation.IsReachable(b, Nodes, screen) && used.Add(key))
                 due.Add(b);
         foreach (var b in due) b.Click();
         return used;
