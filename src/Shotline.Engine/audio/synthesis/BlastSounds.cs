@@ -32,6 +32,7 @@ internal static class BlastSounds
             Foley.Thud(b, at, n.Range(120f, 260f), 0.02f, n.Range(1500f, 3500f), n.Range(0.05f, 0.15f), ref n);
         }
         Synth.Echo(b, 0.19f, 0.25f, 0.7f);
+        Synth.FadeTail(b, 0.3f);
         return Synth.Finish(b, 1f);
     }
 }

@@ -31,6 +31,7 @@ internal static class GunSounds
             buffer[i] = Synth.Saturate(crack + burst + thump + room, r.Drive);
         }
         if (r.EchoDelay > 0f) Synth.Echo(buffer, r.EchoDelay, r.EchoFeedback);
+        Synth.FadeTail(buffer, 0.3f);
         return Synth.Finish(buffer, 0.97f);
     }
 
@@ -51,6 +52,7 @@ internal static class GunSounds
             buffer[i] = second.LowPass(first.LowPass(x)) * rise;
         }
         Synth.Echo(buffer, 0.13f, 0.4f, 0.6f);
+        Synth.FadeTail(buffer, 0.3f);
         return Synth.Finish(buffer, 0.55f);
     }
 }

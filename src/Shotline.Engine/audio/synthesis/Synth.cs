@@ -45,6 +45,18 @@ internal static class Synth
         return buffer;
     }
 
+    /// <summary>Lets the last <paramref name="fraction"/> of the buffer die away smoothly instead of being cut off.</summary>
+    internal static void FadeTail(float[] buffer, float fraction)
+    {
+        var start = (int)(buffer.Length * (1f - fraction));
+        var span = buffer.Length - start;
+        for (var i = start; i < buffer.Length; i++)
+        {
+            var left = (float)(buffer.Length - i) / span;
+            buffer[i] *= left * left;
+        }
+    }
+
     /// <summary>Adds <paramref name="source"/> into <paramref name="target"/> from sample <paramref name="offset"/>, wrapping past the end (loops).</summary>
     internal static void MixWrapped(float[] target, float[] source, int offset, float gain)
     {
