@@ -17,7 +17,7 @@ namespace Shotline.Engine.Store;
 public sealed class Prefs : IDisposable
 {
     /// <summary>Name of the database file inside the store's folder.</summary>
-    public const string FileName = "prefs.db";
+    internal const string FileName = "prefs.db";
 
     private static Prefs current = InMemory();
 
@@ -164,7 +164,7 @@ public sealed class Prefs : IDisposable
             if (saveFailing) Log.Info($"Store {FilePath} is saving again");
             saveFailing = false;
         }
-        catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException or InvalidDataException)
         {
             if (!saveFailing)
                 Log.Error($"Store {FilePath} refused a write; keeping {unsaved.Count} key(s) in memory and retrying at each write", e);

@@ -30,12 +30,10 @@ internal sealed class PrefsDatabase : IDisposable
         this.connection = connection;
         upsert = connection.CreateCommand();
         upsert.CommandText = Upsert;
-        keyParameter = upsert.Parameters.Add("$key", SqliteType.Text);
-        kindParameter = upsert.Parameters.Add("$kind", SqliteType.Integer);
-        valueParameter = upsert.Parameters.Add("$value", SqliteType.Blob);
-        keyParameter.Value = "";
-        kindParameter.Value = 0;
-        valueParameter.Value = DBNull.Value;
+        // Values are bound by their own type: long, double, string or NULL.
+        keyParameter = upsert.Parameters.AddWithValue("$key", "");
+        kindParameter = upsert.Parameters.AddWithValue("$kind", 0);
+        valueParameter = upsert.Parameters.AddWithValue("$value", DBNull.Value);
         upsert.Prepare();
     }
 
@@ -93,6 +91,7 @@ internal sealed class PrefsDatabase : IDisposable
             Log.Warning("Store checkpoint was blocked by another reader; the WAL will be copied at the next checkpoint");
     }
 
+    /// <summary>Closes the connection; SQLite checkpoints and removes the WAL when this was the last one.</summary>
     public void Dispose()
     {
         upsert.Dispose();

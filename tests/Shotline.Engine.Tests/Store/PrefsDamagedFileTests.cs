@@ -83,6 +83,17 @@ public sealed class PrefsDamagedFileTests : IDisposable
     }
 
     [Fact]
+    public void FolderInPlaceOfTheFile_FailsToOpen_AndIsLeftAlone()
+    {
+        Directory.CreateDirectory(folder.File("prefs.db"));
+
+        Assert.Throws<IOException>(() => Prefs.Open(folder.Path));
+
+        Assert.True(Directory.Exists(folder.File("prefs.db")));
+        Assert.Empty(Directory.GetFileSystemEntries(folder.Path, "prefs.db.corrupt-*"));
+    }
+
+    [Fact]
     public void UnreadableRows_AreIgnored_ButKeptInTheFile()
     {
         var path = folder.File("prefs.db");
