@@ -1,5 +1,6 @@
 using Shotline.Engine.Core;
 using Shotline.Engine.Input;
+using Shotline.Game.Player;
 
 namespace Shotline.Game.Level;
 
@@ -34,8 +35,8 @@ public sealed partial class GameManager
     private static bool Shown(GameObject? panel) => panel != null && panel.activeInHierarchy;
 
     /// <summary>The level is over: the player's body stops taking input.</summary>
-    private void StopPlayerInput()
+    private static void StopPlayerInput()
     {
-        // Wired to the player's body once it is part of the scene.
+        if (playercontroller.instance != null) playercontroller.instance.respondstoInput = false;
     }
 }

@@ -1,6 +1,8 @@
 using Shotline.Engine.Audio;
 using Shotline.Engine.Core;
+using Shotline.Game.Content.Player;
 using Shotline.Game.Level;
+using Shotline.Game.Player;
 
 namespace Shotline.Game.Content.Gameplay;
 
@@ -29,6 +31,7 @@ public static class GameplayScene
         PauseAndLoadingPanels.Build(panels, gm);
         LevelEndPanels.Build(panels, gm);
 
+        BuildPlayer(gm, hud);
         PlaceholderWorld.Build(gm);
 
         var starter = new GameObject("ObjectiveStarter").AddComponent<SceneStartBinding>();
@@ -59,6 +62,15 @@ public static class GameplayScene
         // The fill's reference is the level's own time, so the bar starts full.
         timer.GameTime = gm.LevelTime[LevelSelection.Level(gm.LevelTime.Length)];
         return timer;
+    }
+
+    private static void BuildPlayer(GameManager gm, HudRefs hud)
+    {
+        var rig = PlayerBuilder.Build(new PlayerHudBindings(hud.HealthText, hud.HealthBar, hud.DamageColor));
+        gm.Player = rig.Player;
+        gm.ArmMaterial = rig.ArmMaterial;
+        gm.ArmsTextures = ArmSkins.Create();
+        playercontroller.levelFailed = () => GameManager.instance?.LevelFail();
     }
 
     private static void BindHud(GameManager gm, TimerController timer, HudRefs hud)

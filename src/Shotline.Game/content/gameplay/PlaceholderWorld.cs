@@ -1,14 +1,15 @@
 using System.Numerics;
 using Shotline.Engine.Core;
+using Shotline.Engine.Physics;
 using Shotline.Engine.Rendering;
 using Shotline.Game.Level;
 
 namespace Shotline.Game.Content.Gameplay;
 
 /// <summary>
-/// A stand-in world while the maps and the player body are built elsewhere: per mode a flat floor, five
-/// player starts, a fixed start for mode 3, an empty enemy spawn parent and a sky; and a bare player object
-/// with its camera. Everything per mode starts inactive, as the level controller expects.
+/// A stand-in world while the maps are built elsewhere: per mode a flat 120 m floor with its collider, five
+/// player starts, a fixed start for mode 3, an empty enemy spawn parent and a sky. Everything per mode starts
+/// inactive, as the level controller expects.
 /// </summary>
 public static class PlaceholderWorld
 {
@@ -33,7 +34,6 @@ public static class PlaceholderWorld
         }
         gm.curntPlayerSpwanPoint = new GameObject("Mode3Start");
         gm.curntPlayerSpwanPoint.transform.position = new Vector3(0f, 0f, -20f);
-        gm.Player = BarePlayer();
     }
 
     private static GameObject Floor(string name, Color color)
@@ -44,6 +44,11 @@ public static class PlaceholderWorld
         renderer.mesh = Mesh.Plane;
         renderer.material = new Material(name, color);
         renderer.isStatic = true;
+        var solid = new GameObject(name + "Ground");
+        solid.transform.SetParent(go.transform, false);
+        var box = solid.AddComponent<BoxCollider>();
+        box.center = new Vector3(0f, -0.5f, 0f);
+        box.size = new Vector3(10f, 1f, 10f);
         return go;
     }
 
@@ -57,17 +62,6 @@ public static class PlaceholderWorld
             start.transform.localPosition = new Vector3((i - 2) * 4f, 0f, -10f);
         }
         return parent;
-    }
-
-    private static GameObject BarePlayer()
-    {
-        var player = Inactive("playerController");
-        player.tag = "Player";
-        var camera = new GameObject("MainCamera") { tag = "MainCamera" };
-        camera.transform.SetParent(player.transform, false);
-        camera.transform.localPosition = new Vector3(0f, 1.75f, 0f);
-        camera.AddComponent<Camera>();
-        return player;
     }
 
     private static GameObject Inactive(string name)
