@@ -71,6 +71,7 @@ public static class GameplayScene
         gm.ArmMaterial = rig.ArmMaterial;
         gm.ArmsTextures = ArmSkins.Create();
         playercontroller.levelFailed = () => GameManager.instance?.LevelFail();
+        IntroCamera.Create(rig.Player);
     }
 
     private static void BindHud(GameManager gm, TimerController timer, HudRefs hud)
