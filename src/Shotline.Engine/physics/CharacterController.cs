@@ -64,23 +64,15 @@ public sealed class CharacterController : Collider
         }
         world.SyncTransforms();
         var motor = new CapsuleMotor(world, body, Radius, HalfLength, Skin, MinWalkableY);
-        var centre = world.Depenetrate(Radius, HalfLength, start + center, Skin, body);
-        var flags = CollisionFlags.None;
-        var horizontal = motion with { Y = 0f };
-        var lift = 0f;
-        if (isGrounded && motion.Y <= 0f && stepOffset > 0f && horizontal.LengthSquared() > 1e-12f)
-            lift = motor.Lift(ref centre, stepOffset);
-        motor.Slide(ref centre, horizontal, ref flags);
-        var grounded = false;
-        if (motion.Y > 0f)
-        {
-            motor.Slide(ref centre, new Vector3(0f, motion.Y, 0f), ref flags);
-            if (lift > 0f) grounded = motor.Descend(ref centre, lift, ref flags);
-        }
-        else
-        {
-            grounded = motor.Descend(ref centre, lift - motion.Y, ref flags);
-        }
+        var origin = world.Depenetrate(Radius, HalfLength, start + center, Skin, body);
+        var climb = isGrounded && motion.Y <= 0f && stepOffset > 0f && (motion.X != 0f || motion.Z != 0f);
+        var (centre, flags, landing, groundY) = MoveFrom(motor, origin, motion, climb);
+        // A step is climbed only onto walkable ground no higher than stepOffset; otherwise the move is made again without it.
+        var feet = origin.Y - HalfLength - Radius;
+        if (climb && centre.Y > origin.Y + 1e-3f &&
+            (landing is not (Landing.Walkable or Landing.Ledge) || groundY > feet + stepOffset + Skin))
+            (centre, flags, landing, _) = MoveFrom(motor, origin, motion, false);
+        var grounded = landing is Landing.Walkable or Landing.Ledge;
         isGrounded = grounded;
         collisionFlags = flags;
         transform.position = centre - center;
@@ -88,6 +80,25 @@ public sealed class CharacterController : Collider
         var dt = Time.deltaTime;
         velocity = dt > 0f ? (transform.position - start) / dt : Vector3.Zero;
         return flags;
+    }
+
+    private (Vector3 centre, CollisionFlags flags, Landing landing, float groundY) MoveFrom(CapsuleMotor motor, Vector3 centre, Vector3 motion, bool climb)
+    {
+        var flags = CollisionFlags.None;
+        var lift = climb ? motor.Lift(ref centre, stepOffset) : 0f;
+        motor.Slide(ref centre, motion with { Y = 0f }, ref flags);
+        var landing = Landing.None;
+        var groundY = float.NegativeInfinity;
+        if (motion.Y > 0f)
+        {
+            motor.Slide(ref centre, new Vector3(0f, motion.Y, 0f), ref flags);
+            if (lift > 0f) landing = motor.Descend(ref centre, lift, ref flags, out groundY);
+        }
+        else
+        {
+            landing = motor.Descend(ref centre, lift - motion.Y, ref flags, out groundY);
+        }
+        return (centre, flags, landing, groundY);
     }
 
     /// <summary>Moves at <paramref name="speed"/> m/s horizontally for this frame, with gravity; true when grounded after.</summary>

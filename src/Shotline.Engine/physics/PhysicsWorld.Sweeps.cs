@@ -77,8 +77,8 @@ public sealed partial class PhysicsWorld
                 var body = shape.RigidBody;
                 JVector at = centre;
                 if (!NarrowPhase.MprEpa(capsule, shape, JQuaternion.Identity, body.Orientation, at, body.Position,
-                        out _, out _, out var normal, out var penetration, 0.02f) || penetration <= 1e-4f) continue;
-                centre -= (Vector3)normal * (penetration + skin * 0.5f);
+                        out _, out _, out var normal, out var penetration, 0.02f)) continue;
+                centre -= (Vector3)normal * (MathF.Max(0f, penetration) + skin * 0.5f);
                 moved = true;
             }
             candidates.Clear();

@@ -1,0 +1,171 @@
+using Microsoft.Data.Sqlite;
+using Shotline.Engine.Core;
+
+namespace Shotline.Engine.Store;
+
+/// <summary>
+/// The SQLite file behind a <see cref="Prefs"/> store: one connection in WAL mode with
+/// <c>synchronous=NORMAL</c>, so every committed write survives a crash of the game, and a prepared upsert
+/// that commits each write on its own. Main thread only.
+/// </summary>
+internal sealed class PrefsDatabase : IDisposable
+{
+    private const string Schema = "CREATE TABLE IF NOT EXISTS prefs(key TEXT PRIMARY KEY, kind INTEGER NOT NULL, value)";
+
+    private const string Upsert =
+        "INSERT INTO prefs(key, kind, value) VALUES ($key, $kind, $value) " +
+        "ON CONFLICT(key) DO UPDATE SET kind = excluded.kind, value = excluded.value";
+
+    private const int SqliteCorrupt = 11;
+    private const int SqliteNotADatabase = 26;
+
+    private readonly SqliteConnection connection;
+    private readonly SqliteCommand upsert;
+    private readonly SqliteParameter keyParameter;
+    private readonly SqliteParameter kindParameter;
+    private readonly SqliteParameter valueParameter;
+
+    private PrefsDatabase(SqliteConnection connection)
+    {
+        this.connection = connection;
+        upsert = connection.CreateCommand();
+        upsert.CommandText = Upsert;
+        // Values are bound by their own type: long, double, string or NULL.
+        keyParameter = upsert.Parameters.AddWithValue("$key", "");
+        kindParameter = upsert.Parameters.AddWithValue("$kind", 0);
+        valueParameter = upsert.Parameters.AddWithValue("$value", DBNull.Value);
+        upsert.Prepare();
+    }
+
+    /// <summary>
+    /// Opens the database at <paramref name="path"/> (creating it when absent) and loads its values into
+    /// <paramref name="values"/>. A file that is not a usable store is moved aside and a fresh one created.
+    /// </summary>
+    /// <exception cref="IOException">The file cannot be opened for another reason (permissions, a folder in its place).</exception>
+    public static PrefsDatabase OpenOrRecover(string path, Dictionary<string, PrefValue> values)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        if (Probe(path) is { } damage) MoveAside(path, damage);
+        try
+        {
+            return Open(path, values);
+        }
+        catch (Exception e) when (IsUnusableFile(e))
+        {
+            MoveAside(path, e.Message);
+            values.Clear();
+            return Open(path, values);
+        }
+        catch (SqliteException e)
+        {
+            throw new IOException($"Cannot open the store file {path}: {e.Message}", e);
+        }
+    }
+
+    /// <summary>Writes one value in its own committed transaction.</summary>
+    /// <exception cref="SqliteException">The write failed (disk full, file removed, I/O error).</exception>
+    public void Write(string key, PrefValue value)
+    {
+        keyParameter.Value = key;
+        kindParameter.Value = (int)value.Kind;
+        valueParameter.Value = value.Kind switch
+        {
+            PrefKind.Int => value.Int,
+            // SQLite has no NaN: it is stored as NULL and read back as NaN.
+            PrefKind.Float => float.IsNaN(value.Float) ? DBNull.Value : (double)value.Float,
+            _ => value.Text!,
+        };
+        upsert.ExecuteNonQuery();
+    }
+
+    /// <summary>
+    /// Copies the WAL into the database file and truncates it. Under <c>synchronous=NORMAL</c> the checkpoint
+    /// syncs the WAL before copying and the database file after, so everything written so far is on disk.
+    /// </summary>
+    public void Checkpoint()
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = "PRAGMA wal_checkpoint(TRUNCATE)";
+        using var reader = command.ExecuteReader();
+        if (reader.Read() && reader.GetInt32(0) != 0)
+            Log.Warning("Store checkpoint was blocked by another reader; the WAL will be copied at the next checkpoint");
+    }
+
+    /// <summary>Closes the connection; SQLite checkpoints and removes the WAL when this was the last one.</summary>
+    public void Dispose()
+    {
+        upsert.Dispose();
+        connection.Dispose();
+    }
+
+    // Judges an existing file through a read-only connection: a read-write one that fails on a damaged file
+    // deletes its -wal on close, and that file belongs with the rest of the damaged store.
+    private static string? Probe(string path)
+    {
+        if (!File.Exists(path)) return null;
+        try
+        {
+            using var connection = Connect(path, SqliteOpenMode.ReadOnly);
+            connection.Open();
+            PrefsSchema.EnsureUsable(connection);
+            return null;
+        }
+        catch (Exception e) when (IsUnusableFile(e))
+        {
+            return e.Message;
+        }
+        catch (SqliteException)
+        {
+            // Not judged here (a read-only open can fail for other reasons); the read-write open checks again.
+            return null;
+        }
+    }
+
+    private static void MoveAside(string path, string damage)
+    {
+        var aside = CorruptStoreFile.MoveAside(path);
+        Log.Warning($"Store file {path} is not a usable database ({damage}); moved it to {aside} and started a fresh store");
+    }
+
+    private static PrefsDatabase Open(string path, Dictionary<string, PrefValue> values)
+    {
+        var connection = Connect(path, SqliteOpenMode.ReadWriteCreate);
+        try
+        {
+            connection.Open();
+            // Checked before anything is written, so a file that is moved aside is moved unchanged.
+            PrefsSchema.EnsureUsable(connection);
+            Execute(connection, "PRAGMA journal_mode=WAL");
+            Execute(connection, "PRAGMA synchronous=NORMAL");
+            Execute(connection, Schema);
+            PrefsSchema.Load(connection, path, values);
+            return new PrefsDatabase(connection);
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
+    }
+
+    private static SqliteConnection Connect(string path, SqliteOpenMode mode) => new(new SqliteConnectionStringBuilder
+    {
+        DataSource = path,
+        Mode = mode,
+        // Pooling would keep the file open after Dispose and stop a bad file from being moved aside.
+        Pooling = false,
+        // Another process holding the write lock makes a write wait this long (seconds) before it is refused.
+        DefaultTimeout = 2,
+    }.ToString());
+
+    private static void Execute(SqliteConnection connection, string sql)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        command.ExecuteNonQuery();
+    }
+
+    private static bool IsUnusableFile(Exception e) =>
+        e is InvalidDataException ||
+        e is SqliteException { SqliteErrorCode: SqliteCorrupt or SqliteNotADatabase };
+}

@@ -1,0 +1,76 @@
+using Shotline.Engine.Hosting;
+using Shotline.Engine.Input;
+
+namespace Shotline.Engine.Tests.Api;
+
+public class TouchInputTests
+{
+    [Fact]
+    public void ButtonEdges_LastOneFrameEach()
+    {
+        using var host = HeadlessHost.Start(_ => { });
+        host.Input.Hold("Jump");
+        host.Step();
+        Assert.True(TouchInput.GetButtonDown("Jump"));
+        Assert.True(TouchInput.GetButton("Jump"));
+        host.Step();
+        Assert.False(TouchInput.GetButtonDown("Jump"));
+        Assert.True(TouchInput.GetButton("Jump"));
+        host.Input.Release("Jump");
+        host.Step();
+        Assert.True(TouchInput.GetButtonUp("Jump"));
+        host.Step();
+        Assert.False(TouchInput.GetButtonUp("Jump"));
+    }
+
+    [Fact]
+    public void Axes_HoldUntilChanged_AndNudgesLastOneFrame()
+    {
+        using var host = HeadlessHost.Start(_ => { });
+        host.Input.SetAxis("Vertical", 0.7f);
+        host.Input.NudgeAxis("Mouse X", 12f);
+        host.Step();
+        Assert.Equal(0.7f, TouchInput.GetAxisRaw("Vertical"));
+        Assert.Equal(12f, TouchInput.GetAxis("Mouse X"));
+        host.Step();
+        Assert.Equal(0.7f, TouchInput.GetAxis("Vertical"));
+        Assert.Equal(0f, TouchInput.GetAxis("Mouse X"));
+    }
+
+    [Fact]
+    public void HeldButton_ReadsAsAxisOne_AndUnknownNamesReadZero()
+    {
+        using var host = HeadlessHost.Start(_ => { });
+        host.Input.Hold("Fire1");
+        host.Step();
+        Assert.Equal(1f, TouchInput.GetAxis("Fire1"));
+        Assert.Equal(0f, TouchInput.GetAxis("NoSuchAxis"));
+        Assert.False(TouchInput.GetButton("NoSuchButton"));
+    }
+
+    [Fact]
+    public void VirtualButtons_CountEachHolder()
+    {
+        using var host = HeadlessHost.Start(_ => { });
+        TouchInput.SetVirtualButton("Fire1", true);
+        TouchInput.SetVirtualButton("Fire1", true);
+        TouchInput.SetVirtualButton("Fire1", false);
+        host.Step();
+        Assert.True(TouchInput.GetButton("Fire1"));
+        TouchInput.SetVirtualButton("Fire1", false);
+        host.Step();
+        Assert.False(TouchInput.GetButton("Fire1"));
+    }
+
+    [Fact]
+    public void KeyPress_IsSeenForOneFrame()
+    {
+        using var host = HeadlessHost.Start(_ => { });
+        host.Input.PressKey(Key.Escape);
+        host.Step();
+        Assert.True(TouchInput.GetKeyDown(Key.Escape));
+        host.Step();
+        Assert.False(TouchInput.GetKey(Key.Escape));
+        Assert.True(TouchInput.GetKeyUp(Key.Escape));
+    }
+}
