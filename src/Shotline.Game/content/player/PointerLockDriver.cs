@@ -1,5 +1,6 @@
 using Shotline.Engine.Core;
 using Shotline.Engine.Input;
+using Shotline.Game.Level;
 using Shotline.Game.Player;
 
 namespace Shotline.Game.Content.Player;
@@ -21,5 +22,6 @@ public class PointerLockDriver : Behaviour
     protected override void OnDisable() => TouchInput.pointerLocked = false;
 
     private bool Playing() =>
-        Time.timeScale > 0f && body is { respondstoInput: true } && body.hitpoints > 0f && body.isActiveAndEnabled;
+        Time.timeScale > 0f && body is { respondstoInput: true } && body.hitpoints > 0f && body.isActiveAndEnabled &&
+        (GameManager.instance?.isPlaying ?? true);
 }
