@@ -21,6 +21,9 @@ internal sealed class PlayerFixture : IDisposable
         Rig = rig;
     }
 
+    /// <summary>The body is placed this far above its start and settles onto the ground.</summary>
+    public const float DropHeight = 0.05f;
+
     public HeadlessHost Host { get; }
     public PlayerRig Rig { get; }
     public int LevelFails { get; private set; }
@@ -44,7 +47,7 @@ internal sealed class PlayerFixture : IDisposable
             Box("Floor", new Vector3(0f, -2f, 0f), new Vector3(40f, 4f, 40f));
             world?.Invoke();
             rig = PlayerBuilder.Build(Hud());
-            rig.Player.transform.position = start ?? Vector3.Zero;
+            rig.Player.transform.position = (start ?? Vector3.Zero) + new Vector3(0f, DropHeight, 0f);
             configure?.Invoke(rig.Player.GetComponent<playercontroller>()!);
             rig.Player.SetActive(true);
         });
