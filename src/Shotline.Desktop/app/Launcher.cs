@@ -1,0 +1,82 @@
+using Shotline.Desktop.Cli;
+using Shotline.Engine.Core;
+using Shotline.Engine.Hosting;
+using Shotline.Engine.Store;
+using Shotline.Game.Content;
+
+namespace Shotline.Desktop.App;
+
+/// <summary>
+/// Runs the program once: reads the options, installs the log file, opens the store, writes --set values, then
+/// runs the game headless or in a window. Every failure reaches the user as one line; the stack trace goes to the log.
+/// </summary>
+public static class Launcher
+{
+    public static int Run(string[] args)
+    {
+        LaunchOptions options;
+        try
+        {
+            options = OptionParser.Parse(args);
+        }
+        catch (OptionException e)
+        {
+            Console.Error.WriteLine($"shotline: {e.Message}");
+            return ExitCode.Usage;
+        }
+        if (options.Help)
+        {
+            Console.WriteLine(OptionParser.Usage);
+            return ExitCode.Ok;
+        }
+        using var file = new FileLogHandler(FileLogHandler.DefaultPath());
+        Log.Handler = new TeeLogHandler(file, new LevelFilterLogHandler(new ConsoleLogHandler(), LogLevel.Warning));
+        try
+        {
+            return RunGame(options);
+        }
+        catch (Exception e)
+        {
+            file.Write(LogLevel.Error, "Shotline stopped on an unexpected error", e);
+            Console.Error.WriteLine($"shotline: {e.Message} (details in {file.Path})");
+            return ExitCode.Failure;
+        }
+    }
+
+    private static int RunGame(LaunchOptions options)
+    {
+        var catalog = GameScenes.Create();
+        HeadlessHost.DefaultCatalog = catalog;
+        var scene = options.Scene ?? catalog.Scenes[0].Name;
+        if (!catalog.Contains(scene))
+        {
+            Console.Error.WriteLine($"shotline: unknown scene '{scene}' (scenes: {string.Join(", ", catalog.Scenes.Select(s => s.Name))})");
+            return ExitCode.Usage;
+        }
+        if (!options.Headless && !DisplayAvailable())
+        {
+            Console.Error.WriteLine("shotline: no display found (DISPLAY and WAYLAND_DISPLAY are unset); use --headless --frames N to run without a window");
+            return ExitCode.Usage;
+        }
+        Log.Info($"Shotline starting in scene '{scene}'");
+        using var store = StoreLocation.Open(options.DataDir);
+        foreach (var (key, value) in options.Settings) store.SetInt(key, value);
+        return options.Headless ? RunHeadless(options, scene, store, catalog) : Window.DesktopGame.Run(options, scene, store, catalog);
+    }
+
+    private static int RunHeadless(LaunchOptions options, string scene, Prefs store, SceneCatalog catalog)
+    {
+        using (var host = HeadlessHost.Start(scene, store, 1f / 60f, catalog))
+        {
+            if (options.BenchObjects is { } count) BenchScene.AddObjects(count);
+            host.Step(options.Frames!.Value);
+        }
+        store.Checkpoint();
+        Log.Info($"Headless run of {options.Frames} frames finished");
+        return ExitCode.Ok;
+    }
+
+    private static bool DisplayAvailable() =>
+        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) ||
+        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+}

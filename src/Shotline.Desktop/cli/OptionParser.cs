@@ -1,0 +1,118 @@
+using System.Globalization;
+
+namespace Shotline.Desktop.Cli;
+
+/// <summary>A command line that could not be understood; the message is one line naming the culprit.</summary>
+public sealed class OptionException(string message) : Exception(message);
+
+/// <summary>
+/// Reads the executable's command line. Options take their value as the next argument or after '='
+/// (<c>--frames 60</c>, <c>--frames=60</c>). Anything unknown or out of range is refused with one clear line.
+/// </summary>
+public static class OptionParser
+{
+    public const string Usage = """
+        Usage: Shotline [options]
+          --help                 show this help and exit
+          --scene NAME           start in scene NAME (default: the first scene)
+          --data-dir DIR         keep the saved game in DIR (default: the user's data folder)
+          --set KEY=INT          store a whole number before the first scene (repeatable)
+          --windowed             run in a window (default)
+          --fullscreen           run borderless full screen
+          --width N, --height N  window size in pixels (default 1280 x 720)
+          --mute                 no sound
+          --frames N             run N frames, then exit
+          --screenshot FILE      save the last frame as a PNG, then exit (after --frames, default 60)
+          --headless             run without a window (needs --frames)
+          --max-fps N            cap the frame rate (0: no cap)
+          --msaa                 smooth edges with 4x multisampling
+          --bench-objects N      add N lit objects and print frame-time figures at exit
+        Keys: WASD walk, Shift run, mouse look, left/right button fire/aim, R reload, G grenade,
+              V melee, Space jump, C crouch, Esc pause, F11 full screen, F3 frame counter, Print Screen screenshot.
+        """;
+
+    /// <summary>Parses <paramref name="args"/>; throws <see cref="OptionException"/> on the first problem.</summary>
+    public static LaunchOptions Parse(IReadOnlyList<string> args)
+    {
+        var options = new LaunchOptions();
+        for (var i = 0; i < args.Count; i++)
+        {
+            var (name, inlineValue) = Split(args[i]);
+            string Value()
+            {
+                if (inlineValue != null) return inlineValue;
+                if (i + 1 >= args.Count) throw new OptionException($"option {name} needs a value");
+                return args[++i];
+            }
+            Apply(options, name, Value, inlineValue != null);
+        }
+        Check(options);
+        return options;
+    }
+
+    private static (string name, string? value) Split(string arg)
+    {
+        if (!arg.StartsWith("--", StringComparison.Ordinal)) throw new OptionException($"unexpected argument '{arg}' (options start with --; see --help)");
+        var eq = arg.IndexOf('=');
+        return eq < 0 ? (arg, null) : (arg[..eq], arg[(eq + 1)..]);
+    }
+
+    private static void Apply(LaunchOptions o, string name, Func<string> value, bool hasInlineValue)
+    {
+        switch (name)
+        {
+            case "--help": Flag(name, hasInlineValue); o.Help = true; break;
+            case "--headless": Flag(name, hasInlineValue); o.Headless = true; break;
+            case "--windowed": Flag(name, hasInlineValue); o.Fullscreen = false; break;
+            case "--fullscreen": Flag(name, hasInlineValue); o.Fullscreen = true; break;
+            case "--mute": Flag(name, hasInlineValue); o.Mute = true; break;
+            case "--msaa": Flag(name, hasInlineValue); o.Msaa = true; break;
+            case "--frames": o.Frames = Int(name, value(), 1, 100_000_000); break;
+            case "--width": o.Width = Int(name, value(), 160, 16384); break;
+            case "--height": o.Height = Int(name, value(), 120, 16384); break;
+            case "--max-fps": o.MaxFps = Int(name, value(), 0, 10_000); break;
+            case "--bench-objects": o.BenchObjects = Int(name, value(), 0, 100_000); break;
+            case "--scene": o.Scene = Text(name, value()); break;
+            case "--data-dir": o.DataDir = Text(name, value()); break;
+            case "--screenshot": o.Screenshot = Text(name, value()); break;
+            case "--set": o.Settings.Add(Setting(value())); break;
+            default: throw new OptionException($"unknown option '{name}' (see --help)");
+        }
+    }
+
+    private static void Check(LaunchOptions o)
+    {
+        if (o.Help) return;
+        if (o.Headless && o.Frames == null) throw new OptionException("option --headless needs --frames N (a run without a window has no other end)");
+        if (o.Headless && o.Screenshot != null) throw new OptionException("option --screenshot needs a window; drop --headless");
+        if (o.Screenshot != null && !o.Screenshot.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+            throw new OptionException($"option --screenshot: '{o.Screenshot}' must be a .png file");
+    }
+
+    private static void Flag(string name, bool hasInlineValue)
+    {
+        if (hasInlineValue) throw new OptionException($"option {name} takes no value");
+    }
+
+    private static int Int(string name, string text, int min, int max)
+    {
+        if (!int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var v))
+            throw new OptionException($"option {name}: '{text}' is not a whole number");
+        if (v < min || v > max) throw new OptionException($"option {name}: {v} is outside {min}..{max}");
+        return v;
+    }
+
+    private static string Text(string name, string text) =>
+        string.IsNullOrWhiteSpace(text) ? throw new OptionException($"option {name} needs a non-empty value") : text;
+
+    private static KeyValuePair<string, int> Setting(string text)
+    {
+        var eq = text.IndexOf('=');
+        if (eq <= 0) throw new OptionException($"option --set: '{text}' is not KEY=INT");
+        var key = text[..eq];
+        var number = text[(eq + 1)..];
+        if (!int.TryParse(number, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var v))
+            throw new OptionException($"option --set: '{number}' in '{text}' is not a whole number");
+        return new KeyValuePair<string, int>(key, v);
+    }
+}

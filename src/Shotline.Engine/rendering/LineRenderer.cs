@@ -1,0 +1,67 @@
+using System.Numerics;
+using Shotline.Engine.Core;
+
+namespace Shotline.Engine.Rendering;
+
+/// <summary>
+/// A polyline drawn as a flat ribbon facing the camera, unlit, its width and colour blending from start to end
+/// (tracers, aim lines). Points are in world space, or in the object's space when <see cref="useWorldSpace"/> is off.
+/// </summary>
+public sealed class LineRenderer : Behaviour
+{
+    private Vector3[] points = Array.Empty<Vector3>();
+
+    /// <summary>Number of points; setting it keeps the first points and adds new ones at the origin.</summary>
+    public int positionCount
+    {
+        get => points.Length;
+        set
+        {
+            if (value < 0) throw new ArgumentOutOfRangeException(nameof(value), value, "A line has 0 or more points.");
+            if (value != points.Length) Array.Resize(ref points, value);
+        }
+    }
+
+    /// <summary>Ribbon width in metres at the first point.</summary>
+    public float startWidth { get; set; } = 0.05f;
+
+    /// <summary>Ribbon width in metres at the last point.</summary>
+    public float endWidth { get; set; } = 0.05f;
+
+    public Color startColor { get; set; } = Color.white;
+    public Color endColor { get; set; } = Color.white;
+
+    public bool useWorldSpace { get; set; } = true;
+
+    /// <summary>Sets both widths at once.</summary>
+    public float widthMultiplier
+    {
+        get => startWidth;
+        set => startWidth = endWidth = value;
+    }
+
+    /// <summary>Replaces every point (the count follows the array).</summary>
+    public void SetPositions(Vector3[] positions) => points = (Vector3[])positions.Clone();
+
+    public void SetPosition(int index, Vector3 position)
+    {
+        if ((uint)index >= (uint)points.Length)
+            throw new ArgumentOutOfRangeException(nameof(index), index, $"The line has {points.Length} points; set positionCount first.");
+        points[index] = position;
+    }
+
+    public Vector3 GetPosition(int index) => points[index];
+
+    /// <summary>The points in world space.</summary>
+    public Vector3[] GetWorldPositions()
+    {
+        if (useWorldSpace) return (Vector3[])points.Clone();
+        var m = transform.localToWorldMatrix;
+        return points.Select(p => Vector3.Transform(p, m)).ToArray();
+    }
+
+    internal ReadOnlySpan<Vector3> Points => points;
+
+    protected override void OnEnable() => RenderWorld.Lines.Add(this);
+    protected override void OnDisable() => RenderWorld.Lines.Remove(this);
+}
