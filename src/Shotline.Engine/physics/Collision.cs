@@ -1,10 +1,32 @@
+using System.Numerics;
 using Shotline.Engine.Core;
 
 namespace Shotline.Engine.Physics;
 
-/// <summary>What a collision-enter notice carries. Placeholder until the physics layer lands.</summary>
+/// <summary>
+/// What an <c>OnCollisionEnter</c> notice carries, seen from the receiver: the other collider, its object and
+/// body, the velocity of the other relative to the receiver at impact (m/s), and the contact points.
+/// </summary>
 public sealed class Collision
 {
-    public Collider? collider { get; init; }
-    public GameObject? gameObject => collider?.gameObject;
+    internal Collision(Collider other, Vector3 relativeVelocity, ContactPoint[] contacts)
+    {
+        collider = other;
+        this.relativeVelocity = relativeVelocity;
+        this.contacts = contacts;
+    }
+
+    /// <summary>The collider that was hit.</summary>
+    public Collider collider { get; }
+
+    public GameObject gameObject => collider.gameObject;
+
+    public Transform transform => collider.transform;
+
+    public Rigidbody? rigidbody => collider.attachedRigidbody;
+
+    /// <summary>Velocity of the two bodies relative to each other at the moment of impact, m/s.</summary>
+    public Vector3 relativeVelocity { get; }
+
+    public ContactPoint[] contacts { get; }
 }

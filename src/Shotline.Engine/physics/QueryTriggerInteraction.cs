@@ -1,0 +1,10 @@
+namespace Shotline.Engine.Physics;
+
+/// <summary>Whether a query sees trigger colliders.</summary>
+public enum QueryTriggerInteraction
+{
+    /// <summary>Follow <see cref="Physics.queriesHitTriggers"/>.</summary>
+    UseGlobal,
+    Ignore,
+    Collide,
+}
