@@ -1,3 +1,4 @@
+using Shotline.Engine.Audio;
 using Shotline.Engine.Core;
 using Shotline.Engine.Input;
 using Shotline.Engine.Store;
@@ -132,6 +133,7 @@ public sealed class EngineLoop
         TouchInput.Reset();
         UiEvents.Reset();
         TweenRunner.Reset();
+        AudioSystem.Reset();
         LayerMask.ResetNames();
         Time.Reset(clock);
     }

@@ -1,0 +1,9 @@
+using System.Numerics;
+
+namespace Shotline.Engine.Animation;
+
+/// <summary>A shift (metres, local) and turn (Euler degrees, local) added on top of whatever else places an object.</summary>
+public readonly record struct PoseOffset(Vector3 position, Vector3 eulerAngles)
+{
+    public static readonly PoseOffset None = default;
+}

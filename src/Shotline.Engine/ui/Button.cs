@@ -1,0 +1,51 @@
+using Shotline.Engine.Input;
+
+namespace Shotline.Engine.UI;
+
+/// <summary>
+/// A push button: a click (pointer down and up on it), Enter while focused, its <see cref="hotkey"/> or
+/// <see cref="UiDriver.Press"/> calls <see cref="onClick"/> once. With <see cref="holdButton"/> it is also an
+/// on-screen control that holds that <see cref="TouchInput"/> button while the pointer holds it down.
+/// </summary>
+public class Button : Selectable
+{
+    // The name actually held, so a change of holdButton while held still releases the right one.
+    private string? heldName;
+
+    public ButtonClickedEvent onClick { get; set; } = new();
+
+    /// <summary>A key that clicks the button while it is active and interactable (the top-most one when several share a key).</summary>
+    public Key? hotkey { get; set; }
+
+    /// <summary>A <see cref="TouchInput"/> button name held while the pointer holds this button down (from the next input poll).</summary>
+    public string? holdButton { get; set; }
+
+    /// <summary>The named button is being held by this control now.</summary>
+    public bool isHolding => heldName != null;
+
+    internal override void Click()
+    {
+        if (IsInteractable()) onClick.Invoke();
+    }
+
+    internal override void PointerDown(System.Numerics.Vector2 point) => SetHolding(true);
+
+    internal override void PointerUp() => SetHolding(false);
+
+    /// <summary>Starts or ends holding <see cref="holdButton"/>; every start is paired with one end.</summary>
+    internal void SetHolding(bool hold)
+    {
+        if (hold == isHolding) return;
+        if (hold)
+        {
+            if (string.IsNullOrEmpty(holdButton)) return;
+            heldName = holdButton;
+            TouchInput.SetVirtualButton(heldName, true);
+        }
+        else
+        {
+            TouchInput.SetVirtualButton(heldName!, false);
+            heldName = null;
+        }
+    }
+}

@@ -1,0 +1,25 @@
+using System.Numerics;
+
+namespace Shotline.Engine.UI;
+
+/// <summary>An axis-aligned rectangle: a corner (<see cref="x"/>, <see cref="y"/>) and a size, in UI pixels.</summary>
+public readonly record struct Rect(float x, float y, float width, float height)
+{
+    public float xMin => x;
+    public float yMin => y;
+    public float xMax => x + width;
+    public float yMax => y + height;
+    public Vector2 position => new(x, y);
+    public Vector2 size => new(width, height);
+    public Vector2 center => new(x + width * 0.5f, y + height * 0.5f);
+
+    /// <summary>The rectangle spanning two corners in any order.</summary>
+    public static Rect MinMax(float x0, float y0, float x1, float y1) =>
+        new(MathF.Min(x0, x1), MathF.Min(y0, y1), MathF.Abs(x1 - x0), MathF.Abs(y1 - y0));
+
+    /// <summary>True when the point lies inside or on the edge.</summary>
+    public bool Contains(Vector2 point) => point.X >= x && point.X <= xMax && point.Y >= y && point.Y <= yMax;
+
+    /// <summary>The same rectangle with every coordinate multiplied by <paramref name="k"/>.</summary>
+    public Rect Scaled(float k) => new(x * k, y * k, width * k, height * k);
+}

@@ -1,0 +1,93 @@
+using System.Numerics;
+using Shotline.Engine.Core;
+using Shotline.Engine.Input;
+
+namespace Shotline.Engine.UI;
+
+/// <summary>
+/// A widget the player works: a button, toggle, slider or text field. It reacts to the pointer (hover, press,
+/// release), to keyboard and gamepad focus, and shows its state by tinting its <see cref="targetGraphic"/>.
+/// A disabled or non-interactable widget still draws but ignores input; one on an inactive object does neither.
+/// </summary>
+public abstract class Selectable : Behaviour
+{
+    private Graphic? target;
+    private bool targetChosen;
+    private RectTransform? rectTransformField;
+
+    /// <summary>Whether the player can use the widget; false shows the disabled look.</summary>
+    public bool interactable { get; set; } = true;
+
+    /// <summary>The graphic tinted by the widget's state; by default the image on the same object.</summary>
+    public Graphic? targetGraphic
+    {
+        get
+        {
+            if (!targetChosen) targetGraphic = GetComponent<Image>();
+            return target;
+        }
+        set
+        {
+            if (target?.tintSource == this) target.tintSource = null;
+            target = value;
+            targetChosen = true;
+            if (value != null) value.tintSource = this;
+        }
+    }
+
+    public ColorBlock colors { get; set; } = ColorBlock.defaultColorBlock;
+
+    public RectTransform rectTransform => rectTransformField ??= RectTransform.Of(gameObject);
+
+    /// <summary>The pointer is over the widget (and over nothing drawn above it).</summary>
+    public bool isPointerInside { get; internal set; }
+
+    /// <summary>The pointer went down on the widget and is still held.</summary>
+    public bool isPressed { get; internal set; }
+
+    /// <summary>The widget has the keyboard and gamepad focus.</summary>
+    public bool isSelected => UiEvents.focused == this;
+
+    /// <summary>Interactable, enabled and on an active object.</summary>
+    public bool IsInteractable() => interactable && isActiveAndEnabled;
+
+    public SelectionState currentState =>
+        !IsInteractable() ? SelectionState.Disabled
+        : isPressed && isPointerInside ? SelectionState.Pressed
+        : isPointerInside && !UiEvents.keyboardMode ? SelectionState.Highlighted
+        : isSelected && UiEvents.keyboardMode ? SelectionState.Selected
+        : SelectionState.Normal;
+
+    /// <summary>The tint shown now, easing towards the state's colour over <see cref="ColorBlock.fadeDuration"/> real seconds.</summary>
+    public Color currentTint { get; private set; } = Color.white;
+
+    /// <summary>Gives this widget the keyboard and gamepad focus.</summary>
+    public void Select() => UiEvents.SetFocus(this);
+
+    protected override void Awake()
+    {
+        rectTransformField = RectTransform.Of(gameObject);
+        _ = targetGraphic;
+    }
+
+    protected override void OnDisable() => UiEvents.Forget(this);
+
+    // Input, called by the UI's event pass with points in UI pixels (canvas frame, y down).
+    internal virtual void PointerDown(Vector2 point) { }
+    internal virtual void PointerDrag(Vector2 point) { }
+    internal virtual void PointerUp() { }
+    internal virtual void Click() { }
+
+    /// <summary>Enter (or the gamepad's confirm button) while focused.</summary>
+    internal virtual void Submit() => Click();
+
+    /// <summary>An arrow key while focused; true when the widget used it (a slider moving) instead of moving the focus.</summary>
+    internal virtual bool Move(Key direction) => false;
+
+    internal void AnimateTint(float realDelta)
+    {
+        var goal = colors.For(currentState);
+        var fade = colors.fadeDuration;
+        currentTint = fade <= 0f ? goal : Color.Lerp(currentTint, goal, realDelta / fade);
+    }
+}
