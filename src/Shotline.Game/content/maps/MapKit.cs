@@ -7,7 +7,8 @@ namespace Shotline.Game.Content.Maps;
 
 /// <summary>
 /// The reusable pieces the four maps are assembled from, at the game's real-world scale (metres): containers and
-/// their stacks, wall runs, crates, barrels, sandbag rings, watchtowers, gantry cranes, lamp posts and catwalks.
+/// their stacks, wall runs, railings, crates, barrels, sandbag rings, tents, a burnt truck, watchtowers, gantry
+/// cranes, lamp posts and catwalks.
 /// Positions are local to the parent given; yaws are in degrees.
 /// </summary>
 internal static class MapKit
@@ -137,6 +138,32 @@ internal static class MapKit
             }
             Solid(seg, "Sandbag cover", new Vector3(0f, 0.42f, 0f), new Vector3(0.9f, 0.84f, 0.5f), m.Sand, new Color(0.74f, 0.66f, 0.48f));
         }
+    }
+
+    /// <summary>A ridge tent 4 x 6 m with canvas sides 1.5 m high and a roof rising to 2.9 m.</summary>
+    public static void Tent(Transform parent, MapMaterials m, Vector3 floor, float yaw, Color canvas)
+    {
+        var t = Group(parent, "Tent", floor, yaw);
+        Solid(t, "Tent walls", new Vector3(0f, 0.75f, 0f), new Vector3(4f, 1.5f, 6f), m.Canvas, canvas);
+        foreach (var side in new[] { -1f, 1f })
+            Trim(t, "Tent roof", new Vector3(side * 1.02f, 2.2f, 0f), new Vector3(2.5f, 0.08f, 6.3f), m.Canvas, canvas * 0.9f, Quat.Euler(0f, 0f, -side * 35f));
+        Trim(t, "Tent door", new Vector3(0f, 0.7f, -3.01f), new Vector3(1.2f, 1.4f, 0.04f), m.Canvas, canvas * 0.55f);
+        Volume(t, "Tent roof space", new Vector3(0f, 2.2f, 0f), new Vector3(3.2f, 1.4f, 6f), Surfaces.Wood);
+    }
+
+    /// <summary>The burnt-out wreck of a light truck, 5.2 m long along local X, blackened and rusted.</summary>
+    public static void BurntTruck(Transform parent, MapMaterials m, Vector3 floor, float yaw)
+    {
+        var v = Group(parent, "Burnt truck", floor, yaw);
+        var soot = new Color(0.22f, 0.19f, 0.17f);
+        Solid(v, "Chassis", new Vector3(0f, 0.75f, 0f), new Vector3(5.2f, 0.5f, 2.1f), m.Rust, soot);
+        Solid(v, "Cab", new Vector3(1.7f, 1.75f, 0f), new Vector3(1.8f, 1.5f, 2.1f), m.Rust, soot * 1.2f);
+        Trim(v, "Windscreen hole", new Vector3(2.61f, 1.95f, 0f), new Vector3(0.04f, 0.6f, 1.7f), m.Paint, new Color(0.05f, 0.05f, 0.05f));
+        foreach (var z in new[] { -1f, 1f })
+            Solid(v, "Bed side", new Vector3(-0.9f, 1.3f, z * 1f), new Vector3(3.3f, 0.6f, 0.1f), m.Rust, soot * 1.4f);
+        foreach (var x in new[] { -1.7f, 1.6f })
+        foreach (var z in new[] { -1.05f, 1.05f })
+            RoundTrim(v, "Wheel", new Vector3(x, 0.45f, z), 0.9f, 0.35f, m.Paint, new Color(0.09f, 0.09f, 0.09f), Quat.Euler(90f, 0f, 0f));
     }
 
     /// <summary>

@@ -27,11 +27,11 @@ internal static class MapPieces
     }
 
     /// <summary>A static box of full size <paramref name="size"/> centred at a local position, drawn and solid.</summary>
-    public static GameObject Solid(Transform parent, string name, Vector3 center, Vector3 size, Finish finish, Color tint, float yaw = 0f, float topCell = 0f)
+    public static GameObject Solid(Transform parent, string name, Vector3 center, Vector3 size, Finish finish, Color tint, float yaw = 0f)
     {
         var go = Placed(parent, name, center, yaw);
         go.tag = finish.Surface;
-        Draw(go, MapMeshes.Box(size, tint, topCell), finish.Material);
+        Draw(go, MapMeshes.Box(size, tint), finish.Material);
         go.AddComponent<BoxCollider>().size = size;
         return go;
     }
@@ -41,6 +41,33 @@ internal static class MapPieces
     {
         var go = Placed(parent, name, center, yaw);
         Draw(go, MapMeshes.Box(size, tint), finish.Material);
+        return go;
+    }
+
+    /// <summary>A drawn-only box turned freely, for sloped roofs and tilted parts.</summary>
+    public static GameObject Trim(Transform parent, string name, Vector3 center, Vector3 size, Finish finish, Color tint, Quaternion rotation)
+    {
+        var go = Trim(parent, name, center, size, finish, tint);
+        go.transform.localRotation = rotation;
+        return go;
+    }
+
+    /// <summary>A drawn-only cylinder of <paramref name="diameter"/> and <paramref name="length"/> turned by <paramref name="rotation"/> (upright when identity).</summary>
+    public static GameObject RoundTrim(Transform parent, string name, Vector3 center, float diameter, float length, Finish finish, Color tint, Quaternion rotation)
+    {
+        var go = Placed(parent, name, center, 0f);
+        go.transform.localRotation = rotation;
+        go.transform.localScale = new Vector3(diameter, length * 0.5f, diameter);
+        Draw(go, MapMeshes.Cylinder(tint), finish.Material);
+        return go;
+    }
+
+    /// <summary>A solid box that is not drawn, around drawn trim of awkward shape (a tent roof, a wreck).</summary>
+    public static GameObject Volume(Transform parent, string name, Vector3 center, Vector3 size, string surface, float yaw = 0f)
+    {
+        var go = Placed(parent, name, center, yaw);
+        go.tag = surface;
+        go.AddComponent<BoxCollider>().size = size;
         return go;
     }
 

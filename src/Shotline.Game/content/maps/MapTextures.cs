@@ -9,14 +9,14 @@ namespace Shotline.Game.Content.Maps;
 /// </summary>
 internal static class MapTextures
 {
-    private static readonly Lazy<Texture2D> ConcreteTexture = new(() => Named(Texture2D.Noise(64, 8, new Color(0.80f, 0.80f, 0.80f), Color.white, seed: 11), "Concrete"));
+    private static readonly Lazy<Texture2D> ConcreteTexture = new(MakeConcrete);
     private static readonly Lazy<Texture2D> SandTexture = new(() => Named(Texture2D.Noise(64, 16, new Color(0.86f, 0.82f, 0.76f), Color.white, seed: 23), "Sand"));
     private static readonly Lazy<Texture2D> AsphaltTexture = new(() => Speckled(Texture2D.Noise(64, 12, new Color(0.78f, 0.78f, 0.80f), Color.white, seed: 5), 31, "Asphalt"));
     private static readonly Lazy<Texture2D> RustTexture = new(MakeRust);
     private static readonly Lazy<Texture2D> CorrugationTexture = new(() => Stripes(64, 8, 0.72f, "Corrugation"));
     private static readonly Lazy<Texture2D> PlanksTexture = new(MakePlanks);
 
-    /// <summary>Soft grey blotches; tiles every 4 m on floors and walls.</summary>
+    /// <summary>Cast slabs: faint grey blotches with a darker joint along two edges, one slab per tile.</summary>
     public static Texture2D Concrete => ConcreteTexture.Value;
 
     /// <summary>Fine warm grain for desert ground and sandbags.</summary>
@@ -50,6 +50,17 @@ internal static class MapTextures
             texture.SetPixel(x, y, texture.GetPixel(x, y) * (random.Next(2) == 0 ? 0.7f : 1.08f));
         }
         return Named(texture, name);
+    }
+
+    private static Texture2D MakeConcrete()
+    {
+        var slab = Texture2D.Noise(64, 12, new Color(0.86f, 0.86f, 0.86f), Color.white, seed: 11);
+        for (var i = 0; i < 64; i++)
+        {
+            slab.SetPixel(i, 0, new Color(0.62f, 0.62f, 0.62f));
+            slab.SetPixel(0, i, new Color(0.62f, 0.62f, 0.62f));
+        }
+        return Speckled(slab, 13, "Concrete");
     }
 
     private static Texture2D MakeRust()

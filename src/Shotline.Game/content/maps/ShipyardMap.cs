@@ -29,7 +29,7 @@ internal static class ShipyardMap
         new(0.80f, 0.80f, 0.78f), new(0.10f, 0.45f, 0.50f), new(0.45f, 0.12f, 0.12f), new(0.85f, 0.65f, 0.15f),
     ];
 
-    private static readonly Color QuayGrey = new(0.70f, 0.69f, 0.66f);
+    private static readonly Color QuayGrey = new(0.64f, 0.65f, 0.66f);
     private static readonly Color SafetyYellow = new(0.90f, 0.72f, 0.12f);
 
     public static BuiltMap Build(MapMaterials m)
@@ -62,7 +62,7 @@ internal static class ShipyardMap
 
     private static void BuildQuayAndSea(Transform root, MapMaterials m)
     {
-        Solid(root, "Quay", new Vector3(0f, -1.5f, -7f), new Vector3(124f, 3f, 110f), m.Concrete, QuayGrey, topCell: 4f);
+        Solid(root, "Quay", new Vector3(0f, -1.5f, -7f), new Vector3(124f, 3f, 110f), m.Concrete, QuayGrey);
         Solid(root, "Sea", new Vector3(0f, -2.6f, 124f), new Vector3(320f, 2f, 152f), m.Water, new Color(0.12f, 0.34f, 0.48f));
         Trim(root, "Quay kerb", new Vector3(0f, 0.05f, 47.4f), new Vector3(120f, 0.1f, 0.6f), m.Paint, SafetyYellow);
         Railing(root, m, new Vector3(-60f, 0f, 47.8f), new Vector3(60f, 0f, 47.8f), SafetyYellow);
@@ -108,6 +108,9 @@ internal static class ShipyardMap
         Container(yard, m, new Vector3(-26f, 0f, 38f), 0f, true, ContainerPaints[0]);
         Container(yard, m, new Vector3(24f, 0f, 36.5f), 0f, false, ContainerPaints[1]);
         Container(yard, m, new Vector3(24f, 0f, 39.5f), 0f, false, ContainerPaints[4]);
+        ContainerStack(yard, m, new Vector3(-16f, 0f, 2f), 90f, false, ContainerPaints[5], ContainerPaints[3]);
+        Container(yard, m, new Vector3(18f, 0f, -10f), 0f, true, ContainerPaints[6]);
+        Container(yard, m, new Vector3(-2f, 0f, 30f), 90f, false, ContainerPaints[7]);
     }
 
     private static void BuildCover(Transform root, MapMaterials m)
