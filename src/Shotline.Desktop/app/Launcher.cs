@@ -33,7 +33,7 @@ public static class Launcher
         Log.Handler = new TeeLogHandler(file, new LevelFilterLogHandler(new ConsoleLogHandler(), LogLevel.Warning));
         try
         {
-            return RunGame(options);
+            return RunGame(options, file);
         }
         catch (Exception e)
         {
@@ -43,7 +43,7 @@ public static class Launcher
         }
     }
 
-    private static int RunGame(LaunchOptions options)
+    private static int RunGame(LaunchOptions options, FileLogHandler file)
     {
         var catalog = GameScenes.Create();
         HeadlessHost.DefaultCatalog = catalog;
@@ -59,7 +59,18 @@ public static class Launcher
             return ExitCode.Usage;
         }
         Log.Info($"Shotline starting in scene '{scene}'");
-        using var store = StoreLocation.Open(options.DataDir);
+        Prefs store;
+        try
+        {
+            store = StoreLocation.Open(options.DataDir);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            file.Write(LogLevel.Error, "Opening the store failed", e);
+            Console.Error.WriteLine($"shotline: cannot open the saved game in '{options.DataDir ?? Prefs.DefaultDirectory()}' (--data-dir): {e.Message}");
+            return ExitCode.Usage;
+        }
+        using var owned = store;
         foreach (var (key, value) in options.Settings) store.SetInt(key, value);
         return options.Headless ? RunHeadless(options, scene, store, catalog) : Window.DesktopGame.Run(options, scene, store, catalog);
     }

@@ -1,6 +1,19 @@
+// The windowed game: opens the raylib window, wires the engine loop to the desktop input device, the renderer,
+// the UI and the sound device, runs frames until the window closes (or --frames), and shuts down in order.
+using System.Numerics;
+using Shotline.Desktop.App;
+using Shotline.Desktop.Audio;
 using Shotline.Desktop.Cli;
+using Shotline.Desktop.Input;
+using Shotline.Desktop.Rendering;
+using Shotline.Desktop.UI;
+using Shotline.Engine.Audio;
 using Shotline.Engine.Core;
+using Shotline.Engine.Hosting;
+using Shotline.Engine.Input;
 using Shotline.Engine.Store;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
 
 namespace Shotline.Desktop.Window;
 
@@ -9,7 +22,137 @@ public static class DesktopGame
 {
     public static int Run(LaunchOptions options, string scene, Prefs store, SceneCatalog catalog)
     {
-        Console.Error.WriteLine("shotline: the window is not built yet; use --headless --frames N");
-        return App.ExitCode.Usage;
+        var settings = WindowSettings.From(options);
+        OpenWindow(settings);
+        try
+        {
+            return new Session(settings, options, store, catalog).Run(scene);
+        }
+        finally
+        {
+            CloseWindow();
+        }
+    }
+
+    private static void OpenWindow(WindowSettings settings)
+    {
+        RaylibLog.Install();
+        var flags = ConfigFlags.ResizableWindow;
+        if (settings.Msaa) flags |= ConfigFlags.Msaa4xHint;
+        if (settings.MaxFps != 0) flags |= ConfigFlags.VSyncHint;
+        SetConfigFlags(flags);
+        InitWindow(settings.Width, settings.Height, WindowSettings.Title);
+        SetWindowMinSize(320, 180);
+        SetExitKey(KeyboardKey.Null);
+        SetTargetFPS(settings.MaxFps);
+        if (settings.Fullscreen) ToggleBorderlessWindowed();
+    }
+
+    /// <summary>One run of the window: the loop and everything that lives as long as the window.</summary>
+    private sealed class Session(WindowSettings settings, LaunchOptions options, Prefs store, SceneCatalog catalog)
+    {
+        private readonly DesktopInput input = new();
+        private readonly FrameTimes times = new();
+        private SceneRenderer renderer = null!;
+        private UiRenderer ui = null!;
+        private EngineLoop loop = null!;
+        private bool showCounter;
+        private bool focused = true;
+        private bool screenshotDue;
+
+        public int Run(string scene)
+        {
+            renderer = new SceneRenderer();
+            ui = new UiRenderer();
+            var sound = RaylibAudioDevice.Open(settings.Mute);
+            try
+            {
+                loop = new EngineLoop(new SystemClock(), catalog, store) { Render = Render };
+                TouchInput.AddDevice(input);
+                UpdateScreenSize();
+                if (!loop.Begin(scene)) return ExitCode.Usage;
+                if (options.BenchObjects is { } count) BenchScene.AddObjects(count);
+                RunFrames();
+                loop.Shutdown();
+                PrintBench();
+                return screenshotFailed ? ExitCode.Failure : ExitCode.Ok;
+            }
+            finally
+            {
+                (sound as IDisposable)?.Dispose();
+                AudioDevice.Current = NullAudioDevice.Instance;
+                ui.Dispose();
+                renderer.Dispose();
+            }
+        }
+
+        private bool screenshotFailed;
+
+        private void RunFrames()
+        {
+            var frame = 0;
+            var dt = 1f / 60f;
+            while (!WindowShouldClose())
+            {
+                frame++;
+                screenshotDue = settings.Screenshot != null && frame == settings.Frames;
+                times.BeginFrame();
+                HandleWindowKeys();
+                UpdateFocus();
+                input.SyncPointerLock(focused);
+                UpdateScreenSize();
+                loop.Frame(dt);
+                times.EndFrame();
+                if (settings.Frames is { } last && frame >= last) break;
+                dt = GetFrameTime();
+            }
+        }
+
+        private void Render()
+        {
+            times.BeginRender();
+            BeginDrawing();
+            var width = GetRenderWidth();
+            var height = GetRenderHeight();
+            renderer.Draw(width, height);
+            ui.Draw(width, height);
+            if (showCounter) DrawCounter();
+            if (screenshotDue && !Screenshots.Save(settings.Screenshot!)) screenshotFailed = true;
+            if (IsKeyPressed(KeyboardKey.PrintScreen)) Screenshots.Save(Screenshots.NextUserPath());
+            times.BeginPresent();
+            EndDrawing();
+            times.EndRender();
+        }
+
+        private void HandleWindowKeys()
+        {
+            if (IsKeyPressed(KeyboardKey.F11)) ToggleBorderlessWindowed();
+            if (IsKeyPressed(KeyboardKey.F3)) showCounter = !showCounter;
+        }
+
+        private void UpdateFocus()
+        {
+            var now = (bool)IsWindowFocused();
+            if (now == focused) return;
+            focused = now;
+            loop.SetFocus(now);
+        }
+
+        private static void UpdateScreenSize() => Shotline.Engine.Rendering.Screen.SetSize(GetRenderWidth(), GetRenderHeight());
+
+        private void DrawCounter()
+        {
+            var s = renderer.Stats;
+            var text = $"{GetFPS()} fps  {times.LastFrameMs:0.0} ms  draws {s.DrawCalls}  instanced {s.Instanced}  culled {s.Culled}  effects {s.EffectQuads}";
+            DrawRectangle(8, 8, MeasureText(text, 20) + 16, 32, new Raylib_cs.Color(0, 0, 0, 160));
+            DrawText(text, 16, 14, 20, Raylib_cs.Color.White);
+        }
+
+        private void PrintBench()
+        {
+            if (options.BenchObjects == null) return;
+            Console.WriteLine($"bench: {options.BenchObjects} extra objects, {GetRenderWidth()}x{GetRenderHeight()}, draw calls {renderer.Stats.DrawCalls}, instanced {renderer.Stats.Instanced}");
+            foreach (var line in times.Report(warmUp: 60)) Console.WriteLine($"bench: {line}");
+        }
     }
 }

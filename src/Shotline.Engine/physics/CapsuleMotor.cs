@@ -6,6 +6,9 @@ namespace Shotline.Engine.Physics;
 /// The collide-and-slide steps of one <see cref="CharacterController.Move"/>: sweeps of an upright capsule
 /// that stop <see cref="skin"/> short of what they hit and carry the rest of the motion along the surface.
 /// </summary>
+/// <summary>What a downward sweep ended on.</summary>
+internal enum Landing { None, Walkable, Ledge, Steep }
+
 internal readonly struct CapsuleMotor(PhysicsWorld world, PhysicsBody self, float radius, float halfLength, float skin, float minWalkableY)
 {
     private const int MaxSlides = 4;
@@ -37,10 +40,16 @@ internal readonly struct CapsuleMotor(PhysicsWorld world, PhysicsBody self, floa
                 centre += remaining;
                 return;
             }
+            var normal = hit.Normal;
+            if (hit.Distance <= 0f)
+            {
+                // Started touching: step back out along the surface normal and try again.
+                centre += normal * skin;
+                continue;
+            }
             var travel = Math.Clamp(hit.Distance - skin, 0f, distance);
             centre += dir * travel;
             remaining -= dir * travel;
-            var normal = hit.Normal;
             if (vertical) flags |= dir.Y > 0f ? CollisionFlags.Above : CollisionFlags.Below;
             else if (normal.Y >= minWalkableY) flags |= CollisionFlags.Below;
             else
@@ -55,21 +64,24 @@ internal readonly struct CapsuleMotor(PhysicsWorld world, PhysicsBody self, floa
     }
 
     /// <summary>
-    /// Moves down by <paramref name="distance"/> (probing a little further) and reports whether the capsule
-    /// ends on walkable ground. Steep ground it lands on slides it down.
+    /// Moves down by <paramref name="distance"/> (probing a little further) and reports what the capsule
+    /// ends on, and the height of the point it rests on. Steep ground it lands on slides it down.
     /// </summary>
-    public bool Descend(ref Vector3 centre, float distance, ref CollisionFlags flags)
+    public Landing Descend(ref Vector3 centre, float distance, ref CollisionFlags flags, out float groundY)
     {
+        groundY = float.NegativeInfinity;
         distance = MathF.Max(0f, distance);
         if (!Sweep(centre, -Vector3.UnitY, distance + 2f * skin, out var hit))
         {
             centre.Y -= distance;
-            return false;
+            return Landing.None;
         }
         var travel = Math.Clamp(hit.Distance - skin, 0f, distance);
         centre.Y -= travel;
         flags |= CollisionFlags.Below;
-        if (hit.Normal.Y >= minWalkableY || OnLedge(hit)) return true;
+        groundY = hit.Point.Y;
+        if (hit.Normal.Y >= minWalkableY) return Landing.Walkable;
+        if (OnLedge(hit)) return Landing.Ledge;
         // Too steep to stand on: the rest of the fall slides down the slope.
         var rest = distance - travel;
         if (rest > 1e-6f)
@@ -79,7 +91,7 @@ internal readonly struct CapsuleMotor(PhysicsWorld world, PhysicsBody self, floa
             var slideFlags = CollisionFlags.None;
             Slide(ref centre, along with { Y = MathF.Min(0f, along.Y) }, ref slideFlags);
         }
-        return false;
+        return Landing.Steep;
     }
 
     /// <summary>The round bottom resting on an edge reports a tilted normal: look straight down just inside the edge.</summary>

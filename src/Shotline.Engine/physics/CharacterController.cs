@@ -15,13 +15,13 @@ public sealed class CharacterController : Collider
     private float verticalSpeed;
 
     /// <summary>Total height in metres, caps included; never less than twice the radius.</summary>
-    public float height { get; set { field = value; ShapeChanged(); } } = 2f;
+    public float height { get; set { if (field == value) return; field = value; ShapeChanged(); } } = 2f;
 
     /// <summary>Radius in metres.</summary>
-    public float radius { get; set { field = value; ShapeChanged(); } } = 0.5f;
+    public float radius { get; set { if (field == value) return; field = value; ShapeChanged(); } } = 0.5f;
 
     /// <summary>Capsule centre relative to the object's position, metres (world axes).</summary>
-    public Vector3 center { get; set { field = value; ShapeChanged(); } }
+    public Vector3 center { get; set { if (field == value) return; field = value; ShapeChanged(); } }
 
     /// <summary>The highest step, in metres, the capsule climbs while walking on the ground.</summary>
     public float stepOffset { get; set; } = 0.3f;
@@ -51,36 +51,26 @@ public sealed class CharacterController : Collider
 
     /// <summary>
     /// Moves by <paramref name="motion"/> metres (world space), sliding along what it meets. Call it once a
-    /// frame with the whole frame's motion, gravity included. Returns where it touched.
+    /// frame with the whole frame's motion, gravity included. Returns where it touched. A disabled
+    /// controller does not move.
     /// </summary>
     public CollisionFlags Move(Vector3 motion)
     {
         if (!float.IsFinite(motion.X) || !float.IsFinite(motion.Y) || !float.IsFinite(motion.Z)) return CollisionFlags.None;
+        // A disabled controller does not move, as it cannot tell what is in the way.
+        if (World is not { IsDisposed: false } world || Body is not { Removed: false } body) return CollisionFlags.None;
         var start = transform.position;
-        if (World is not { IsDisposed: false } world || Body is not { Removed: false } body)
-        {
-            transform.position = start + motion;
-            return collisionFlags = CollisionFlags.None;
-        }
         world.SyncTransforms();
         var motor = new CapsuleMotor(world, body, Radius, HalfLength, Skin, MinWalkableY);
-        var centre = world.Depenetrate(Radius, HalfLength, start + center, Skin, body);
-        var flags = CollisionFlags.None;
-        var horizontal = motion with { Y = 0f };
-        var lift = 0f;
-        if (isGrounded && motion.Y <= 0f && stepOffset > 0f && horizontal.LengthSquared() > 1e-12f)
-            lift = motor.Lift(ref centre, stepOffset);
-        motor.Slide(ref centre, horizontal, ref flags);
-        var grounded = false;
-        if (motion.Y > 0f)
-        {
-            motor.Slide(ref centre, new Vector3(0f, motion.Y, 0f), ref flags);
-            if (lift > 0f) grounded = motor.Descend(ref centre, lift, ref flags);
-        }
-        else
-        {
-            grounded = motor.Descend(ref centre, lift - motion.Y, ref flags);
-        }
+        var origin = world.Depenetrate(Radius, HalfLength, start + center, Skin, body);
+        var climb = isGrounded && motion.Y <= 0f && stepOffset > 0f && (motion.X != 0f || motion.Z != 0f);
+        var (centre, flags, landing, groundY) = MoveFrom(motor, origin, motion, climb);
+        // A step is climbed only onto walkable ground no higher than stepOffset; otherwise the move is made again without it.
+        var feet = origin.Y - HalfLength - Radius;
+        if (climb && centre.Y > origin.Y + 1e-3f &&
+            (landing is not (Landing.Walkable or Landing.Ledge) || groundY > feet + stepOffset + Skin))
+            (centre, flags, landing, _) = MoveFrom(motor, origin, motion, false);
+        var grounded = landing is Landing.Walkable or Landing.Ledge;
         isGrounded = grounded;
         collisionFlags = flags;
         transform.position = centre - center;
@@ -88,6 +78,25 @@ public sealed class CharacterController : Collider
         var dt = Time.deltaTime;
         velocity = dt > 0f ? (transform.position - start) / dt : Vector3.Zero;
         return flags;
+    }
+
+    private (Vector3 centre, CollisionFlags flags, Landing landing, float groundY) MoveFrom(CapsuleMotor motor, Vector3 centre, Vector3 motion, bool climb)
+    {
+        var flags = CollisionFlags.None;
+        var lift = climb ? motor.Lift(ref centre, stepOffset) : 0f;
+        motor.Slide(ref centre, motion with { Y = 0f }, ref flags);
+        var landing = Landing.None;
+        var groundY = float.NegativeInfinity;
+        if (motion.Y > 0f)
+        {
+            motor.Slide(ref centre, new Vector3(0f, motion.Y, 0f), ref flags);
+            if (lift > 0f) landing = motor.Descend(ref centre, lift, ref flags, out groundY);
+        }
+        else
+        {
+            landing = motor.Descend(ref centre, lift - motion.Y, ref flags, out groundY);
+        }
+        return (centre, flags, landing, groundY);
     }
 
     /// <summary>Moves at <paramref name="speed"/> m/s horizontally for this frame, with gravity; true when grounded after.</summary>

@@ -11,7 +11,7 @@ public sealed partial class PhysicsWorld
     internal bool SphereCast(Vector3 origin, float radius, Vector3 direction, out RaycastHit hit, float maxDistance, int layerMask, bool hitTriggers)
     {
         hit = default;
-        if (disposed || !(radius > 0f) || !Usable(direction, maxDistance, out var dir)) return false;
+        if (disposed || !(radius > 0f) || !Finite(origin) || !Usable(direction, maxDistance, out var dir)) return false;
         SyncTransforms();
         queries.Set(layerMask, hitTriggers);
         JVector pos = origin;
@@ -77,8 +77,8 @@ public sealed partial class PhysicsWorld
                 var body = shape.RigidBody;
                 JVector at = centre;
                 if (!NarrowPhase.MprEpa(capsule, shape, JQuaternion.Identity, body.Orientation, at, body.Position,
-                        out _, out _, out var normal, out var penetration, 0.02f) || penetration <= 1e-4f) continue;
-                centre -= (Vector3)normal * (penetration + skin * 0.5f);
+                        out _, out _, out var normal, out var penetration, 0.02f)) continue;
+                centre -= (Vector3)normal * (MathF.Max(0f, penetration) + skin * 0.5f);
                 moved = true;
             }
             candidates.Clear();

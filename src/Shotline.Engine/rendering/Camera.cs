@@ -30,7 +30,7 @@ public sealed class Camera : Behaviour
     /// <summary>Keeps the colour drawn so far and clears only depth, so this camera draws on top.</summary>
     public bool clearDepthOnly { get; set; }
 
-    /// <summary>Colour used where nothing is drawn when the scene has no sky; transparent (the default) uses the sky.</summary>
+    /// <summary>A solid colour drawn behind everything instead of the scene's sky; transparent (the default) draws the sky.</summary>
     public Color backgroundColor { get; set; } = Color.clear;
 
     /// <summary>Width over height of the view; follows the window unless set.</summary>

@@ -4,18 +4,18 @@ namespace Shotline.Engine.Rendering;
 
 /// <summary>
 /// The rendering components that currently take part (enabled, on an active object of the active or persistent
-/// scene), kept up to date by their OnEnable/OnDisable. The desktop renderer reads these lists every frame.
+/// scene), kept up to date by their OnEnable/OnDisable. A renderer (the desktop's) reads these lists every frame.
 /// </summary>
-internal static class RenderWorld
+public static class RenderWorld
 {
-    internal static readonly LiveSet<Camera> Cameras = new();
-    internal static readonly LiveSet<MeshRenderer> Renderers = new();
-    internal static readonly LiveSet<Light> Lights = new();
-    internal static readonly LiveSet<LineRenderer> Lines = new();
-    internal static readonly LiveSet<ParticleEmitter> Emitters = new();
+    public static readonly LiveSet<Camera> Cameras = new();
+    public static readonly LiveSet<MeshRenderer> Renderers = new();
+    public static readonly LiveSet<Light> Lights = new();
+    public static readonly LiveSet<LineRenderer> Lines = new();
+    public static readonly LiveSet<ParticleEmitter> Emitters = new();
 
     /// <summary>Grows whenever a static renderer joins or leaves, so baked geometry knows to rebuild.</summary>
-    internal static int StaticVersion { get; private set; }
+    public static int StaticVersion { get; private set; }
 
     internal static void StaticChanged() => StaticVersion++;
 
@@ -28,7 +28,7 @@ internal static class RenderWorld
 }
 
 /// <summary>Components in the order they were enabled; entries left over from an earlier world are dropped on read.</summary>
-internal sealed class LiveSet<T> where T : Behaviour
+public sealed class LiveSet<T> where T : Behaviour
 {
     private readonly List<T> items = new();
 
@@ -39,8 +39,8 @@ internal sealed class LiveSet<T> where T : Behaviour
 
     internal void Remove(T item) => items.Remove(item);
 
-    /// <summary>The live members, in enable order.</summary>
-    internal List<T> Live()
+    /// <summary>The live members, in enable order. The list is the set's own: read it, do not keep it.</summary>
+    public IReadOnlyList<T> Live()
     {
         items.RemoveAll(b => !RenderWorld.IsLive(b));
         return items;

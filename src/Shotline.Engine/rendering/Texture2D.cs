@@ -51,7 +51,7 @@ public sealed class Texture2D
         for (var y = 0; y < size; y++)
         for (var x = 0; x < size; x++)
             p[y * size + x] = ((x * cells / size) + (y * cells / size)) % 2 == 0 ? a : b;
-        return new Texture2D(size, size, p) { name = "Checker", filterMode = FilterMode.Point };
+        return new Texture2D(size, size, p) { name = "Checker" };
     }
 
     /// <summary>

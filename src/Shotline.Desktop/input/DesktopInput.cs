@@ -1,0 +1,141 @@
+// The desktop input device: keyboard, mouse and the first gamepad, read from raylib once per frame and reported
+// under the engine's input names. Also owns pointer capture for mouse look, following TouchInput.pointerLocked.
+using System.Numerics;
+using Shotline.Engine.Input;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Shotline.Desktop.Input;
+
+/// <summary>Feeds TouchInput from raylib's keyboard, mouse and gamepad state.</summary>
+internal sealed class DesktopInput : IInputDevice
+{
+    /// <summary>Look axis per pixel of mouse motion.</summary>
+    public const float MouseSensitivity = 0.1f;
+
+    /// <summary>Look axis per frame at a fully tilted right stick.</summary>
+    public const float StickLookSpeed = 2.5f;
+
+    public const float Walk = 0.7f;
+    public const float Run = 1f;
+    private const float StickDeadZone = 0.2f;
+
+    private static readonly (KeyboardKey key, string button)[] ButtonKeys =
+    {
+        (KeyboardKey.R, "Reload"), (KeyboardKey.G, "ThrowGrenade"), (KeyboardKey.V, "Melee"),
+        (KeyboardKey.Space, "Jump"), (KeyboardKey.C, "Crouch"),
+    };
+
+    private static readonly (KeyboardKey raylib, Key key)[] Keys =
+    {
+        (KeyboardKey.Escape, Key.Escape), (KeyboardKey.Enter, Key.Enter), (KeyboardKey.KpEnter, Key.Enter),
+        (KeyboardKey.Space, Key.Space), (KeyboardKey.Tab, Key.Tab), (KeyboardKey.Backspace, Key.Backspace),
+        (KeyboardKey.Up, Key.Up), (KeyboardKey.Down, Key.Down), (KeyboardKey.Left, Key.Left), (KeyboardKey.Right, Key.Right),
+        (KeyboardKey.F3, Key.F3), (KeyboardKey.F11, Key.F11), (KeyboardKey.PrintScreen, Key.PrintScreen),
+    };
+
+    private static readonly (GamepadButton pad, string button)[] PadButtons =
+    {
+        (GamepadButton.RightFaceDown, "Jump"), (GamepadButton.RightFaceRight, "Crouch"), (GamepadButton.RightFaceLeft, "Reload"),
+        (GamepadButton.RightFaceUp, "ThrowGrenade"), (GamepadButton.RightTrigger1, "Melee"),
+    };
+
+    private static readonly (GamepadButton pad, Key key)[] PadKeys =
+    {
+        (GamepadButton.MiddleRight, Key.Escape), (GamepadButton.LeftFaceUp, Key.Up), (GamepadButton.LeftFaceDown, Key.Down),
+        (GamepadButton.LeftFaceLeft, Key.Left), (GamepadButton.LeftFaceRight, Key.Right),
+    };
+
+    private readonly HashSet<KeyboardKey> pressedThisFrame = new();
+    private bool captured;
+    private bool dropDelta = true;
+
+    /// <summary>Captures or releases the pointer to match the game's wish; the next mouse motion after a change is dropped.</summary>
+    public void SyncPointerLock(bool windowFocused)
+    {
+        var want = TouchInput.pointerLocked && windowFocused;
+        if (want == captured) return;
+        if (want) DisableCursor();
+        else EnableCursor();
+        captured = want;
+        dropDelta = true;
+    }
+
+    public void Poll(InputFrame frame)
+    {
+        CollectPressedKeys();
+        frame.ScreenSize = new Vector2(GetRenderWidth(), GetRenderHeight());
+        PollKeyboard(frame);
+        PollMouse(frame);
+        if (IsGamepadAvailable(0)) PollGamepad(frame);
+    }
+
+    /// <summary>Keys pressed and released within one frame show only in raylib's queue: count them as held this frame.</summary>
+    private void CollectPressedKeys()
+    {
+        pressedThisFrame.Clear();
+        for (var k = GetKeyPressed(); k != 0; k = GetKeyPressed()) pressedThisFrame.Add((KeyboardKey)k);
+    }
+
+    private bool Down(KeyboardKey key) => IsKeyDown(key) || pressedThisFrame.Contains(key);
+
+    private void PollKeyboard(InputFrame frame)
+    {
+        var running = Down(KeyboardKey.LeftShift) || Down(KeyboardKey.RightShift);
+        var vertical = (Down(KeyboardKey.W) ? (running ? Run : Walk) : 0f) - (Down(KeyboardKey.S) ? Walk : 0f);
+        var horizontal = (Down(KeyboardKey.D) ? Walk : 0f) - (Down(KeyboardKey.A) ? Walk : 0f);
+        if (vertical != 0f) frame.AddAxis("Vertical", vertical);
+        if (horizontal != 0f) frame.AddAxis("Horizontal", horizontal);
+        foreach (var (key, button) in ButtonKeys)
+            if (Down(key)) frame.Buttons.Add(button);
+        foreach (var (raylib, key) in Keys)
+            if (Down(raylib)) frame.Keys.Add(key);
+        for (var c = GetCharPressed(); c != 0; c = GetCharPressed())
+            if (c is >= 32 and < 0xD800 or > 0xDFFF and <= 0xFFFF) frame.Typed.Add((char)c);
+    }
+
+    private void PollMouse(InputFrame frame)
+    {
+        var left = IsMouseButtonDown(MouseButton.Left) || IsMouseButtonPressed(MouseButton.Left);
+        var right = IsMouseButtonDown(MouseButton.Right) || IsMouseButtonPressed(MouseButton.Right);
+        if (left) frame.Buttons.Add("Fire1");
+        if (right) frame.Buttons.Add("Aim");
+        frame.Pointer = GetMousePosition();
+        frame.PointerHeld = left && !captured;
+        frame.Scroll += GetMouseWheelMove();
+        var delta = GetMouseDelta();
+        if (dropDelta)
+        {
+            dropDelta = false;
+            return;
+        }
+        // Look axes only while the pointer is captured: a free pointer is for the menus.
+        if (!captured) return;
+        frame.AddAxis("Mouse X", delta.X * MouseSensitivity);
+        frame.AddAxis("Mouse Y", -delta.Y * MouseSensitivity);
+    }
+
+    private static void PollGamepad(InputFrame frame)
+    {
+        var x = DeadZone(GetGamepadAxisMovement(0, GamepadAxis.LeftX));
+        var y = -DeadZone(GetGamepadAxisMovement(0, GamepadAxis.LeftY));
+        var running = IsGamepadButtonDown(0, GamepadButton.LeftThumb);
+        if (x != 0f) frame.AddAxis("Horizontal", x * Walk);
+        if (y != 0f) frame.AddAxis("Vertical", y > 0f && running ? Run : y * Walk);
+        var lookX = DeadZone(GetGamepadAxisMovement(0, GamepadAxis.RightX));
+        var lookY = -DeadZone(GetGamepadAxisMovement(0, GamepadAxis.RightY));
+        if (lookX != 0f) frame.AddAxis("Mouse X", lookX * StickLookSpeed);
+        if (lookY != 0f) frame.AddAxis("Mouse Y", lookY * StickLookSpeed);
+        // Triggers rest at -1 and reach +1 when pulled.
+        if (GetGamepadAxisMovement(0, GamepadAxis.RightTrigger) > 0f) frame.Buttons.Add("Fire1");
+        if (GetGamepadAxisMovement(0, GamepadAxis.LeftTrigger) > 0f) frame.Buttons.Add("Aim");
+        foreach (var (pad, button) in PadButtons)
+            if (IsGamepadButtonDown(0, pad)) frame.Buttons.Add(button);
+        foreach (var (pad, key) in PadKeys)
+            if (IsGamepadButtonDown(0, pad)) frame.Keys.Add(key);
+        // In the menus (pointer free) the A button confirms.
+        if (!TouchInput.pointerLocked && IsGamepadButtonDown(0, GamepadButton.RightFaceDown)) frame.Keys.Add(Key.Enter);
+    }
+
+    private static float DeadZone(float v) => MathF.Abs(v) < StickDeadZone ? 0f : v;
+}

@@ -1,0 +1,90 @@
+// Caches of what the graphics card holds for engine objects: meshes, textures and raylib materials per engine
+// material and shader. Uploads on first use and again when the engine object's version changes.
+using Shotline.Engine.Rendering;
+using RlMesh = Raylib_cs.Mesh;
+using RlMaterial = Raylib_cs.Material;
+using RlTexture = Raylib_cs.Texture2D;
+using Raylib_cs;
+using Mesh = Shotline.Engine.Rendering.Mesh;
+using Material = Shotline.Engine.Rendering.Material;
+using static Raylib_cs.Raylib;
+
+namespace Shotline.Desktop.Rendering;
+
+/// <summary>Uploaded meshes, textures and materials, keyed by the engine objects they came from.</summary>
+internal sealed class GpuResources : IDisposable
+{
+    private readonly Dictionary<Mesh, (int version, List<RlMesh> parts)> meshes = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<Shotline.Engine.Rendering.Texture2D, (int version, RlTexture texture)> textures = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<(Material, uint), RlMaterial> materials = new();
+
+    /// <summary>Meshes uploaded so far (a figure for the frame counter).</summary>
+    public int MeshCount => meshes.Count;
+
+    public List<RlMesh> Mesh(Mesh mesh)
+    {
+        if (meshes.TryGetValue(mesh, out var entry) && entry.version == mesh.version) return entry.parts;
+        if (entry.parts != null) foreach (var part in entry.parts) UnloadMesh(part);
+        var parts = MeshUpload.Upload(mesh.vertices, mesh.normals, mesh.triangles, mesh.uv, mesh.colors);
+        meshes[mesh] = (mesh.version, parts);
+        return parts;
+    }
+
+    /// <summary>The raylib material for drawing <paramref name="material"/> with <paramref name="shader"/>, colour and texture refreshed.</summary>
+    public RlMaterial Material(Material material, Shader shader)
+    {
+        if (!materials.TryGetValue((material, shader.Id), out var rl))
+        {
+            rl = LoadMaterialDefault();
+            rl.Shader = shader;
+            materials[(material, shader.Id)] = rl;
+        }
+        unsafe
+        {
+            rl.Maps[(int)MaterialMapIndex.Albedo].Color = MeshUpload.ToRaylib(material.color);
+            rl.Maps[(int)MaterialMapIndex.Albedo].Texture = material.mainTexture != null ? Texture(material.mainTexture) : WhiteTexture;
+        }
+        return rl;
+    }
+
+    private RlTexture WhiteTexture => new() { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+
+    private RlTexture Texture(Shotline.Engine.Rendering.Texture2D texture)
+    {
+        if (textures.TryGetValue(texture, out var entry) && entry.version == texture.version) return entry.texture;
+        if (entry.texture.Id != 0) UnloadTexture(entry.texture);
+        var uploaded = Upload(texture);
+        textures[texture] = (texture.version, uploaded);
+        return uploaded;
+    }
+
+    private static RlTexture Upload(Shotline.Engine.Rendering.Texture2D texture)
+    {
+        var image = GenImageColor(texture.width, texture.height, Raylib_cs.Color.White);
+        // Engine rows run bottom-up; raylib images run top-down.
+        var pixels = texture.GetPixels();
+        for (var y = 0; y < texture.height; y++)
+        for (var x = 0; x < texture.width; x++)
+            ImageDrawPixel(ref image, x, texture.height - 1 - y, MeshUpload.ToRaylib(pixels[y * texture.width + x]));
+        var result = LoadTextureFromImage(image);
+        UnloadImage(image);
+        GenTextureMipmaps(ref result);
+        SetTextureFilter(result, texture.filterMode == FilterMode.Point ? TextureFilter.Point : TextureFilter.Trilinear);
+        SetTextureWrap(result, TextureWrap.Repeat);
+        return result;
+    }
+
+    public void Dispose()
+    {
+        foreach (var (_, (_, parts)) in meshes) foreach (var part in parts) UnloadMesh(part);
+        foreach (var (_, (_, texture)) in textures) UnloadTexture(texture);
+        unsafe
+        {
+            // Materials share shaders and textures owned elsewhere: free only their map arrays.
+            foreach (var rl in materials.Values) MemFree(rl.Maps);
+        }
+        meshes.Clear();
+        textures.Clear();
+        materials.Clear();
+    }
+}

@@ -1,0 +1,136 @@
+namespace Shotline.Desktop.Rendering;
+
+/// <summary>
+/// GLSL 330 sources of the renderer's shaders. Lighting and fog are computed per pixel in the engine's world space
+/// (the view matrix alone carries the mirror to OpenGL's right-handed space).
+/// </summary>
+internal static class ShaderSource
+{
+    public const int MaxPointLights = 8;
+
+    private const string VertexOutputs = """
+        out vec3 fragPosition;
+        out vec3 fragNormal;
+        out vec2 fragTexCoord;
+        out vec4 fragColor;
+        """;
+
+    public const string LitVertex = "#version 330\n" + """
+        in vec3 vertexPosition;
+        in vec3 vertexNormal;
+        in vec2 vertexTexCoord;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        uniform mat4 matModel;
+        uniform mat4 matNormal;
+        """ + VertexOutputs + """
+
+        void main()
+        {
+            fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
+            fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            fragTexCoord = vertexTexCoord;
+            fragColor = vertexColor;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    /// <summary>Same outputs, with the model matrix coming per instance (mvp then holds only view and projection).</summary>
+    public const string InstancedVertex = "#version 330\n" + """
+        in vec3 vertexPosition;
+        in vec3 vertexNormal;
+        in vec2 vertexTexCoord;
+        in vec4 vertexColor;
+        in mat4 instanceTransform;
+        uniform mat4 mvp;
+        """ + VertexOutputs + """
+
+        void main()
+        {
+            vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
+            fragPosition = world.xyz;
+            fragNormal = normalize(transpose(inverse(mat3(instanceTransform))) * vertexNormal);
+            fragTexCoord = vertexTexCoord;
+            fragColor = vertexColor;
+            gl_Position = mvp * world;
+        }
+        """;
+
+    public const string LitFragment = "#version 330\n" + """
+        in vec3 fragPosition;
+        in vec3 fragNormal;
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        out vec4 finalColor;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        uniform vec2 texScale;
+        uniform float emission;
+        uniform int unlit;
+        uniform vec3 ambient;
+        uniform vec3 sunDir;
+        uniform vec3 sunColor;
+        uniform int pointCount;
+        uniform vec3 pointPos[8];
+        uniform vec3 pointColor[8];
+        uniform float pointRange[8];
+        uniform vec3 fogColor;
+        uniform float fogDensity;
+        uniform vec3 cameraPos;
+
+        void main()
+        {
+            vec4 base = texture(texture0, fragTexCoord * texScale) * colDiffuse * fragColor;
+            vec3 color = base.rgb;
+            if (unlit == 0)
+            {
+                vec3 n = normalize(fragNormal);
+                // Soft sky light: surfaces facing up get a little more ambient than those facing down.
+                vec3 light = ambient * (0.8 + 0.2 * n.y);
+                light += sunColor * max(dot(n, -sunDir), 0.0);
+                for (int i = 0; i < pointCount; i++)
+                {
+                    vec3 toLight = pointPos[i] - fragPosition;
+                    float dist = length(toLight);
+                    float fade = clamp(1.0 - dist / pointRange[i], 0.0, 1.0);
+                    light += pointColor[i] * fade * fade * max(dot(n, toLight / max(dist, 0.0001)), 0.0);
+                }
+                color = base.rgb * light + base.rgb * emission;
+            }
+            float depth = length(fragPosition - cameraPos) * fogDensity;
+            float fog = 1.0 - exp(-depth * depth);
+            finalColor = vec4(mix(color, fogColor, fog), base.a);
+        }
+        """;
+
+    public const string ScreenVertex = "#version 330\n" + """
+        in vec3 vertexPosition;
+        uniform mat4 mvp;
+        void main() { gl_Position = mvp * vec4(vertexPosition, 1.0); }
+        """;
+
+    /// <summary>Sky gradient along each pixel's view ray, fading into the fog colour at the horizon.</summary>
+    public const string SkyFragment = "#version 330\n" + """
+        out vec4 finalColor;
+        uniform vec2 resolution;
+        uniform vec3 camRight;
+        uniform vec3 camUp;
+        uniform vec3 camForward;
+        uniform vec2 tanHalf;
+        uniform vec3 skyTop;
+        uniform vec3 skyHorizon;
+        uniform vec3 skyBottom;
+        uniform vec3 fogColor;
+        uniform float fogDensity;
+
+        void main()
+        {
+            vec2 ndc = gl_FragCoord.xy / resolution * 2.0 - 1.0;
+            vec3 dir = normalize(camForward + ndc.x * tanHalf.x * camRight + ndc.y * tanHalf.y * camUp);
+            float y = dir.y;
+            vec3 color = y >= 0.0 ? mix(skyHorizon, skyTop, sqrt(y)) : mix(skyHorizon, skyBottom, sqrt(-y));
+            float haze = clamp(fogDensity * 60.0, 0.0, 1.0) * pow(1.0 - min(abs(y) / 0.25, 1.0), 2.0);
+            finalColor = vec4(mix(color, fogColor, haze), 1.0);
+        }
+        """;
+}
