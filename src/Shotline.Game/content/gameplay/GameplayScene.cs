@@ -2,7 +2,6 @@ using Shotline.Engine.Audio;
 using Shotline.Engine.Core;
 using Shotline.Game.Content.Player;
 using Shotline.Game.Level;
-using Shotline.Game.Player;
 
 namespace Shotline.Game.Content.Gameplay;
 
@@ -70,7 +69,6 @@ public static class GameplayScene
         gm.Player = rig.Player;
         gm.ArmMaterial = rig.ArmMaterial;
         gm.ArmsTextures = ArmSkins.Create();
-        playercontroller.levelFailed = () => GameManager.instance?.LevelFail();
     }
 
     private static void BindHud(GameManager gm, TimerController timer, HudRefs hud)
