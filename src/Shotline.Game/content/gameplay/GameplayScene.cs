@@ -3,7 +3,6 @@ using Shotline.Engine.Core;
 using Shotline.Game.Content.Maps;
 using Shotline.Game.Content.Player;
 using Shotline.Game.Level;
-using Shotline.Game.Player;
 
 namespace Shotline.Game.Content.Gameplay;
 
@@ -71,7 +70,6 @@ public static class GameplayScene
         gm.Player = rig.Player;
         gm.ArmMaterial = rig.ArmMaterial;
         gm.ArmsTextures = ArmSkins.Create();
-        playercontroller.levelFailed = () => GameManager.instance?.LevelFail();
         IntroCamera.Create(rig.Player);
     }
 

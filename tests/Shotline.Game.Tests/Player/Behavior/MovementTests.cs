@@ -75,12 +75,16 @@ public class MovementTests
     }
 
     [Fact]
-    public void Wall_StopsTheBody()
+    public void Wall_StopsTheBody_AndTheBodyCanBackAway()
     {
         using var f = PlayerFixture.Start(world: () => PlayerFixture.Box("Wall", new Vector3(0f, 1.5f, 3f), new Vector3(6f, 3f, 0.4f)));
         f.Settle();
         f.Host.Input.SetAxis("Vertical", 1f);
         f.Host.StepSeconds(2f);
         Assert.InRange(f.Position.Z, 2.3f, 2.5f);
+
+        f.Host.Input.SetAxis("Vertical", -0.7f);
+        f.Host.StepSeconds(0.5f);
+        Assert.True(f.Position.Z < 1.2f, $"backs away from the wall ({f.Position})");
     }
 }
