@@ -1,4 +1,5 @@
 using System.Numerics;
+using Shotline.Engine.Core;
 using Shotline.Engine.Input;
 
 namespace Shotline.Engine.UI;
@@ -7,6 +8,7 @@ namespace Shotline.Engine.UI;
 internal static partial class UiEvents
 {
     private static readonly Key[] NavigationKeys = [Key.Tab, Key.Up, Key.Down, Key.Left, Key.Right];
+    private static float nextBackspace;
 
     private static void ProcessKeys(Vector2 screen)
     {
@@ -28,8 +30,23 @@ internal static partial class UiEvents
             return;
         }
         if (TouchInput.typed.Count > 0) field.Type(TouchInput.typed);
-        if (TouchInput.GetKeyDown(Key.Backspace)) field.Backspace();
+        if (BackspaceRepeats()) field.Backspace();
         if (TouchInput.GetKeyDown(Key.Enter) || TouchInput.GetKeyDown(Key.Escape)) EndEdit();
+    }
+
+    /// <summary>Backspace deletes once when pressed, then, held past half a second, twenty times a second (real time).</summary>
+    private static bool BackspaceRepeats()
+    {
+        if (!TouchInput.GetKey(Key.Backspace)) return false;
+        var now = Time.unscaledTime;
+        if (TouchInput.GetKeyDown(Key.Backspace))
+        {
+            nextBackspace = now + 0.5f;
+            return true;
+        }
+        if (now < nextBackspace) return false;
+        nextBackspace = now + 0.05f;
+        return true;
     }
 
     /// <summary>Clicks, for each key pressed this frame, the top-most interactable button with that hotkey.</summary>

@@ -1,5 +1,6 @@
 using Shotline.Engine.Audio;
 using Shotline.Engine.Core;
+using Shotline.Game.Content.Maps;
 using Shotline.Game.Content.Player;
 using Shotline.Game.Level;
 
@@ -31,7 +32,7 @@ public static class GameplayScene
         LevelEndPanels.Build(panels, gm);
 
         BuildPlayer(gm, hud);
-        PlaceholderWorld.Build(gm);
+        BindMaps(gm, GameplayMaps.Build());
 
         var starter = new GameObject("ObjectiveStarter").AddComponent<SceneStartBinding>();
         starter.onStart = () => objective.Controller.ShowObjectivePanel(ObjectivePanelBuilder.TargetsLine(gm));
@@ -69,6 +70,16 @@ public static class GameplayScene
         gm.Player = rig.Player;
         gm.ArmMaterial = rig.ArmMaterial;
         gm.ArmsTextures = ArmSkins.Create();
+        IntroCamera.Create(rig.Player);
+    }
+
+    private static void BindMaps(GameManager gm, MapSet maps)
+    {
+        gm.Maps = maps.Maps;
+        gm.ModesPlayerPositions = maps.PlayerStartParents;
+        gm.curntPlayerSpwanPoint = maps.Mode3Start;
+        gm.ModesEnemySpawnObjects = maps.EnemySpawnParents;
+        gm.SkyBoxes = maps.Skies;
     }
 
     private static void BindHud(GameManager gm, TimerController timer, HudRefs hud)

@@ -22,9 +22,9 @@ public static class LevelEndPanels
 
     private static void BuildComplete(Transform canvas, GameManager gm)
     {
-        gm.MissionCompPanel = Panel("MissionCompPanel", canvas, new Vector2(780f, 600f), "LEVEL COMPLETE", out var card);
-        Label("LevelCaption", card, TopCenter, new Vector2(-24f, -82f), new Vector2(100f, 30f), "LEVEL", 22, bold: true, TextAnchor.MiddleRight, MutedTextColor);
-        gm.LevelNoShow = Label("LevelNoShow", card, TopCenter, new Vector2(34f, -82f), new Vector2(100f, 30f), "", 22, bold: true, TextAnchor.MiddleLeft);
+        gm.MissionCompPanel = Panel("MissionCompPanel", canvas, new Vector2(780f, 580f), "LEVEL COMPLETE", out var card);
+        Label("LevelCaption", card, TopCenter, new Vector2(-44f, -82f), new Vector2(100f, 30f), "LEVEL", 22, bold: true, TextAnchor.MiddleRight, MutedTextColor);
+        gm.LevelNoShow = Label("LevelNoShow", card, TopCenter, new Vector2(62f, -82f), new Vector2(100f, 30f), "", 22, bold: true, TextAnchor.MiddleLeft);
 
         gm.Stars = new GameObject[StarCaptions.Length];
         gm.RewardTexts = new Text[StarCaptions.Length];
@@ -42,8 +42,8 @@ public static class LevelEndPanels
         gm.Kills = Stat(card, "Kills", "KILLS", -90f, -322f);
         gm.Total = Stat(card, "Total", "TOTAL", 90f, -322f);
         gm.TotalReward = Stat(card, "TotalReward", "BONUS", 270f, -322f);
-        Label("CoinsCaption", card, TopCenter, new Vector2(-60f, -410f), new Vector2(200f, 40f), "COINS EARNED", 22, bold: true, TextAnchor.MiddleRight, MutedTextColor);
-        gm.EarnedCoins = Label("EarnedCoins", card, TopCenter, new Vector2(90f, -410f), new Vector2(160f, 40f), "0", 34, bold: true, TextAnchor.MiddleLeft, Gold);
+        Label("CoinsCaption", card, TopCenter, new Vector2(-76f, -410f), new Vector2(200f, 40f), "COINS EARNED", 22, bold: true, TextAnchor.MiddleRight, MutedTextColor);
+        gm.EarnedCoins = Label("EarnedCoins", card, TopCenter, new Vector2(116f, -410f), new Vector2(160f, 40f), "0", 34, bold: true, TextAnchor.MiddleLeft, Gold);
 
         var buttonSize = new Vector2(210f, 68f);
         Button("HomeClearButton", card, BottomCenter, new Vector2(-236f, 30f), buttonSize, "HOME", SecondaryColor, () => gm.BtnAction("homeClearPanel"));
@@ -53,7 +53,7 @@ public static class LevelEndPanels
 
     private static void BuildFailed(Transform canvas, GameManager gm)
     {
-        gm.MissionFailPanel = Panel("MissionFailPanel", canvas, new Vector2(560f, 360f), "MISSION FAILED", out var card);
+        gm.MissionFailPanel = Panel("MissionFailPanel", canvas, new Vector2(560f, 360f), "MISSION FAILED", out var card, titleColor: DangerColor);
         Label("FailText", card, TopCenter, new Vector2(0f, -108f), new Vector2(480f, 70f), "The enemy holds the area. Regroup and try again.", 24);
         var buttonSize = new Vector2(220f, 68f);
         Button("RetryButton", card, BottomCenter, new Vector2(-124f, 34f), buttonSize, "RETRY", PrimaryColor, () => gm.BtnAction("restart"));

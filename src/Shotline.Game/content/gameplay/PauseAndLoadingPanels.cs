@@ -18,7 +18,7 @@ public static class PauseAndLoadingPanels
 
     private static void BuildPause(Transform canvas, GameManager gm)
     {
-        gm.PausePanel = Panel("PausePanel", canvas, new Vector2(460f, 420f), "PAUSED", out var card);
+        gm.PausePanel = Panel("PausePanel", canvas, new Vector2(460f, 384f), "PAUSED", out var card);
         var size = new Vector2(320f, 68f);
         Button("ResumeButton", card, TopCenter, new Vector2(0f, -112f), size, "RESUME", PrimaryColor, () => gm.BtnAction("resume"));
         Button("RestartButton", card, TopCenter, new Vector2(0f, -200f), size, "RESTART", SecondaryColor, () => gm.BtnAction("restart"));
@@ -27,7 +27,7 @@ public static class PauseAndLoadingPanels
 
     private static void BuildLoading(Transform canvas, GameManager gm)
     {
-        var screen = Box("LoadingPanel", canvas, Center, Vector2.Zero, Vector2.One, new Color(0.04f, 0.05f, 0.06f, 0.97f));
+        var screen = Box("LoadingPanel", canvas, Center, Vector2.Zero, Vector2.One, new Color(0.04f, 0.05f, 0.06f));
         screen.rectTransform.Stretch();
         screen.raycastTarget = true;
         gm.LoadingPanel = screen.gameObject;

@@ -11,7 +11,7 @@ namespace Shotline.Game.Content.Gameplay;
 /// </summary>
 public static class UiKit
 {
-    public static readonly Color CardColor = new(0.06f, 0.07f, 0.09f, 0.86f);
+    public static readonly Color CardColor = new(0.06f, 0.07f, 0.09f, 0.94f);
     public static readonly Color BackdropColor = new(0f, 0f, 0f, 0.5f);
     public static readonly Color ChipColor = new(0.05f, 0.06f, 0.08f, 0.62f);
     public static readonly Color PrimaryColor = new(0.93f, 0.62f, 0.16f);
@@ -84,14 +84,14 @@ public static class UiKit
     /// A modal panel: a dim backdrop over the whole screen that takes the pointer, with a rounded card in the
     /// centre and a bold title at its top. The panel starts hidden unless <paramref name="shown"/>.
     /// </summary>
-    public static GameObject Panel(string name, Transform canvas, Vector2 cardSize, string title, out Transform card, bool shown = false)
+    public static GameObject Panel(string name, Transform canvas, Vector2 cardSize, string title, out Transform card, bool shown = false, Color? titleColor = null)
     {
         var backdrop = Box(name, canvas, Center, Vector2.Zero, Vector2.One, BackdropColor);
         backdrop.rectTransform.Stretch();
         backdrop.raycastTarget = true;
         var cardImage = Box("Card", backdrop.transform, Center, Vector2.Zero, cardSize, CardColor, 22f);
         card = cardImage.transform;
-        Label("Title", card, TopCenter, new Vector2(0f, -24f), new Vector2(cardSize.X - 48f, 56f), title, 40, bold: true, color: PrimaryColor);
+        Label("Title", card, TopCenter, new Vector2(0f, -24f), new Vector2(cardSize.X - 48f, 56f), title, 40, bold: true, color: titleColor ?? PrimaryColor);
         backdrop.gameObject.SetActive(shown);
         return backdrop.gameObject;
     }

@@ -142,6 +142,25 @@ public class WidgetEventTests
         Assert.False(field.isFocused);
     }
 
+    [Fact]
+    public void HeldBackspace_RepeatsAfterHalfASecond()
+    {
+        InputField field = null!;
+        using var host = UiFixture.Start(c => field = UiBuilder.InputField(c.transform, "NameField", "Your name", new Vector2(400, 56)));
+        host.ClickOn(field);
+        host.Input.Type("abcdefghijklmnopqrstuvwxyz");
+        host.Step();
+
+        host.Input.HoldKey(Key.Backspace);
+        host.StepSeconds(0.4f);
+        Assert.Equal(25, field.text.Length);
+        host.StepSeconds(0.5f);
+        host.Input.ReleaseKey(Key.Backspace);
+        host.Step();
+
+        Assert.InRange(field.text.Length, 14, 18); // about ten repeats in the last half second
+    }
+
     [Theory]
     [InlineData(0.4f, 0.4f)]
     [InlineData(1.7f, 1f)]

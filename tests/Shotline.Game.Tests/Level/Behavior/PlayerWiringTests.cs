@@ -1,3 +1,5 @@
+using Shotline.Engine.Core;
+using Shotline.Game.Content.Gameplay;
 using Shotline.Game.Player;
 using Shotline.Game.Tests.Level.Support;
 
@@ -42,5 +44,16 @@ public class PlayerWiringTests
         run.Host.StepSeconds(2f);
         var position = run.Gm.Player!.transform.position;
         Assert.InRange(position.Y, -0.1f, 0.1f);
+    }
+
+    [Fact]
+    public void IntroCamera_ShowsTheLevelUntilThePlayerIsEnabled()
+    {
+        using var run = LevelRun.Start();
+        run.Host.Step();
+        var intro = GameObject.FindObjectOfType<IntroCamera>()!;
+        Assert.Equal(run.Gm.Player!.transform.position.Y + IntroCamera.EyeHeight, intro.transform.position.Y, 3);
+        run.ConfirmObjective();
+        Assert.False(intro.gameObject.activeSelf);
     }
 }
