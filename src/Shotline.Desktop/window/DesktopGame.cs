@@ -2,9 +2,12 @@
 // the UI and the sound device, runs frames until the window closes (or --frames), and shuts down in order.
 using System.Numerics;
 using Shotline.Desktop.App;
+using Shotline.Desktop.Audio;
 using Shotline.Desktop.Cli;
 using Shotline.Desktop.Input;
 using Shotline.Desktop.Rendering;
+using Shotline.Desktop.UI;
+using Shotline.Engine.Audio;
 using Shotline.Engine.Core;
 using Shotline.Engine.Hosting;
 using Shotline.Engine.Input;
@@ -51,6 +54,7 @@ public static class DesktopGame
         private readonly DesktopInput input = new();
         private readonly FrameTimes times = new();
         private SceneRenderer renderer = null!;
+        private UiRenderer ui = null!;
         private EngineLoop loop = null!;
         private bool showCounter;
         private bool focused = true;
@@ -59,7 +63,8 @@ public static class DesktopGame
         public int Run(string scene)
         {
             renderer = new SceneRenderer();
-            // Sound device: opened here after the window and closed before it (the audio helper's device goes here, respecting --mute).
+            ui = new UiRenderer();
+            var sound = RaylibAudioDevice.Open(settings.Mute);
             try
             {
                 loop = new EngineLoop(new SystemClock(), catalog, store) { Render = Render };
@@ -74,6 +79,9 @@ public static class DesktopGame
             }
             finally
             {
+                (sound as IDisposable)?.Dispose();
+                AudioDevice.Current = NullAudioDevice.Instance;
+                ui.Dispose();
                 renderer.Dispose();
             }
         }
@@ -107,7 +115,7 @@ public static class DesktopGame
             var width = GetRenderWidth();
             var height = GetRenderHeight();
             renderer.Draw(width, height);
-            // UI: the UI helper's UiRenderer.Draw(width, height) goes here, after the 3D passes.
+            ui.Draw(width, height);
             if (showCounter) DrawCounter();
             if (screenshotDue && !Screenshots.Save(settings.Screenshot!)) screenshotFailed = true;
             if (IsKeyPressed(KeyboardKey.PrintScreen)) Screenshots.Save(Screenshots.NextUserPath());

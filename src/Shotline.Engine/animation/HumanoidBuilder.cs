@@ -1,5 +1,6 @@
 using System.Numerics;
 using Shotline.Engine.Core;
+using Shotline.Engine.Rendering;
 using static Shotline.Engine.Animation.HumanoidPart;
 
 namespace Shotline.Engine.Animation;
@@ -22,14 +23,14 @@ public static class HumanoidBuilder
 
         var hips = Joint(rig, Hips, root.transform, new Vector3(0f, HipHeight, 0f));
         var spine = Joint(rig, Spine, hips, new Vector3(0f, 0.03f, 0f));
-        AttachVisual(spine, "TorsoShape", PrimitiveShape.Box, new Vector3(0f, 0.3f, 0f), new Vector3(0.45f, 0.6f, 0.25f), look.torso);
+        AttachVisual(spine, "TorsoShape", Mesh.Cube, new Vector3(0f, 0.3f, 0f), new Vector3(0.45f, 0.6f, 0.25f), look.torso);
         if (look.vest is { } vest)
-            AttachVisual(spine, "VestShape", PrimitiveShape.Box, new Vector3(0f, 0.34f, 0f), new Vector3(0.47f, 0.4f, 0.29f), vest);
+            AttachVisual(spine, "VestShape", Mesh.Cube, new Vector3(0f, 0.34f, 0f), new Vector3(0.47f, 0.4f, 0.29f), vest);
 
         var head = Joint(rig, Head, spine, new Vector3(0f, 0.6f, 0f));
-        AttachVisual(head, "HeadShape", PrimitiveShape.Sphere, new Vector3(0f, 0.13f, 0f), new Vector3(0.24f), look.skin);
+        AttachVisual(head, "HeadShape", Mesh.Sphere, new Vector3(0f, 0.13f, 0f), new Vector3(0.24f), look.skin);
         if (look.helmet is { } helmet)
-            AttachVisual(head, "HelmetShape", PrimitiveShape.Sphere, new Vector3(0f, 0.19f, -0.01f), new Vector3(0.28f, 0.17f, 0.3f), helmet);
+            AttachVisual(head, "HelmetShape", Mesh.Sphere, new Vector3(0f, 0.19f, -0.01f), new Vector3(0.28f, 0.17f, 0.3f), helmet);
 
         rig.handL = Arm(rig, spine, -1f, look);
         rig.handR = Arm(rig, spine, 1f, look);
@@ -69,7 +70,7 @@ public static class HumanoidBuilder
     {
         var rifle = Point("Rifle", hand, Vector3.Zero);
         rifle.localRotation = Quat.Euler(90f, 0f, 0f); // forward along the forearm, away from the elbow
-        AttachVisual(rifle, "RifleShape", PrimitiveShape.Box, new Vector3(0f, 0.03f, 0.2f), new Vector3(0.05f, 0.09f, 0.75f), new Color(0.1f, 0.1f, 0.1f, 1f));
+        AttachVisual(rifle, "RifleShape", Mesh.Cube, new Vector3(0f, 0.03f, 0.2f), new Vector3(0.05f, 0.09f, 0.75f), new Color(0.1f, 0.1f, 0.1f, 1f));
         rig.weapon = rifle;
         rig.muzzle = Point("Muzzle", rifle, new Vector3(0f, 0.04f, 0.6f));
     }
@@ -91,21 +92,20 @@ public static class HumanoidBuilder
 
     /// <summary>A capsule hanging from its joint: <paramref name="length"/> metres long, <paramref name="radius"/> metres thick.</summary>
     private static void AttachCapsule(Transform joint, string name, float length, float radius, Color color) =>
-        AttachVisual(joint, name, PrimitiveShape.Capsule, new Vector3(0f, -length / 2f, 0f), new Vector3(radius * 2f, length / 2f, radius * 2f), color);
+        AttachVisual(joint, name, Mesh.Capsule, new Vector3(0f, -length / 2f, 0f), new Vector3(radius * 2f, length / 2f, radius * 2f), color);
 
     /// <summary>
-    /// The one place where a part gets its look: a child object centred on the shape and scaled to it, carrying
-    /// what it is drawn with. Renderers are attached here.
+    /// The one place where a part gets its look: a child object centred on the shape, scaled to it (unit
+    /// primitives: 1 m cube and sphere, capsule 2 m by 1 m) and drawn in one flat colour.
     /// </summary>
-    private static GameObject AttachVisual(Transform part, string name, PrimitiveShape shape, Vector3 center, Vector3 scale, Color color)
+    private static void AttachVisual(Transform part, string name, Mesh mesh, Vector3 center, Vector3 scale, Color color)
     {
         var visual = new GameObject(name);
         visual.transform.SetParent(part, false);
         visual.transform.localPosition = center;
         visual.transform.localScale = scale;
-        var look = visual.AddComponent<PrimitiveVisual>();
-        look.shape = shape;
-        look.color = color;
-        return visual;
+        var renderer = visual.AddComponent<MeshRenderer>();
+        renderer.mesh = mesh;
+        renderer.material = new Material(name, color);
     }
 }

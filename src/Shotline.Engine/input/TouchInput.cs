@@ -83,6 +83,7 @@ public static class TouchInput
         Devices.Clear();
         Current.Clear();
         Current.PointerHeld = false;
+        Current.ScreenSize = new Vector2(1280, 720);
         HeldBefore.Clear();
         KeysBefore.Clear();
         VirtualButtons.Clear();

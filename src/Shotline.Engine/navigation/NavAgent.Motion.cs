@@ -25,7 +25,8 @@ public sealed partial class NavAgent
 
         if (!hasPath) return Mathf.NormalizeSafe(Ground(velocity)) * currentSpeed * dt;
         var position = WalkCorners(start, MathF.Min(currentSpeed * dt, MathF.Max(0f, left)));
-        if (remainingDistance <= ArriveDistance) ResetPath();
+        if (hasPath && remainingDistance <= ArriveDistance) ResetPath();
+        if (!hasPath) currentSpeed = 0f;
         return position - start;
     }
 
@@ -50,7 +51,11 @@ public sealed partial class NavAgent
         return position;
     }
 
-    /// <summary>A push away from every overlapping agent of the same scene, half the overlap each, eased over time.</summary>
+    /// <summary>
+    /// A push away from every overlapping agent of the same scene, half the overlap each, eased over time.
+    /// An agent that bumps into another while within reach of its destination takes the spot as reached, so
+    /// a crowd converging on one point settles around it instead of shoving forever.
+    /// </summary>
     private Vector3 Separation(Vector3 moved, float dt)
     {
         var me = transform.position + moved;
@@ -65,6 +70,7 @@ public sealed partial class NavAgent
             // Agents exactly on top of each other part along a direction fixed by their creation order.
             var direction = distance > 1e-4f ? away / distance : (order < other.order ? Vector3.UnitX : -Vector3.UnitX);
             push += direction * (reach - distance) * 0.5f;
+            if (hasPath && remainingDistance - stoppingDistance <= reach) ResetPath();
         }
         return push * Mathf.Clamp01(SeparationRate * dt);
     }

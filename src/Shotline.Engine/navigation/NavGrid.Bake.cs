@@ -52,14 +52,17 @@ public sealed partial class NavGrid
         return grid;
     }
 
-    /// <summary>World bounds of the colliders that never move and block movement.</summary>
-    /// <remarks>Collider bounds arrive with the physics layer; until then a scene bakes as open ground.</remarks>
+    /// <summary>
+    /// World bounds of the colliders that never move and block movement: enabled, solid, with no rigid body on
+    /// or above them, and not part of something that walks (an agent or a character capsule's object).
+    /// </summary>
     private static IEnumerable<Bounds> StaticObstacles(Scene scene) =>
         scene.GetRootGameObjects()
             .SelectMany(root => root.GetComponentsInChildren<Collider>(includeInactive: false))
-            .Where(c => c.enabled && !c.isTrigger)
-            .Select(_ => default(Bounds))
-            .Where(b => b.size != Vector3.Zero);
+            .Where(c => c.enabled && !c.isTrigger && c is not CharacterController && c.attachedRigidbody == null &&
+                        c.GetComponentInParent<Rigidbody>() == null && c.GetComponentInParent<NavAgent>() == null &&
+                        c.GetComponentInParent<CharacterController>() == null)
+            .Select(c => c.bounds);
 
     private static (Vector2 min, Vector2 max) Area(List<Bounds> obstacles, NavBakeSettings settings)
     {

@@ -2,28 +2,38 @@ using System.Numerics;
 using Shotline.Engine.Core;
 using Shotline.Engine.Hosting;
 using Shotline.Engine.Physics;
+using Shotline.Engine.Platform;
 using Shotline.Engine.UI;
 using Shotline.Game.Content.Player;
+using Shotline.Game.Level;
 using Shotline.Game.Player;
+using Shotline.Game.Tests.Level.Support;
 
 namespace Shotline.Game.Tests.Player;
 
 /// <summary>
 /// A small level for the player's body: a 40 x 40 floor at height 0, the rig from <see cref="PlayerBuilder"/>
-/// standing at the origin and already enabled, and whatever else the test adds. Deaths reported to the level
-/// are counted.
+/// standing at the origin and already enabled, a bare level controller, and whatever else the test adds.
+/// The level's failures are counted from its analytics events.
 /// </summary>
 internal sealed class PlayerFixture : IDisposable
 {
-    private PlayerFixture(HeadlessHost host, PlayerRig rig)
+    private readonly RecordingAnalytics analytics;
+
+    private PlayerFixture(HeadlessHost host, PlayerRig rig, RecordingAnalytics analytics)
     {
         Host = host;
         Rig = rig;
+        this.analytics = analytics;
     }
+
+    /// <summary>The body is placed this far above its start and settles onto the ground.</summary>
+    public const float DropHeight = 0.05f;
 
     public HeadlessHost Host { get; }
     public PlayerRig Rig { get; }
-    public int LevelFails { get; private set; }
+    /// <summary>How often the level controller failed the level.</summary>
+    public int LevelFails => analytics.Count("Level_fail");
 
     public playercontroller Body => Rig.Player.GetComponent<playercontroller>()!;
     public playerrotate Yaw => Rig.Player.GetComponent<playerrotate>()!;
@@ -38,19 +48,20 @@ internal sealed class PlayerFixture : IDisposable
     public static PlayerFixture Start(Action? world = null, Vector3? start = null, Action<playercontroller>? configure = null)
     {
         PlayerRig? rig = null;
+        var analytics = new RecordingAnalytics();
+        Analytics.Current = analytics;
         var host = HeadlessHost.Start(_ =>
         {
+            new GameObject("GameManager").AddComponent<GameManager>();
             // Thick, so a long fall cannot pass through it in one frame.
             Box("Floor", new Vector3(0f, -2f, 0f), new Vector3(40f, 4f, 40f));
             world?.Invoke();
             rig = PlayerBuilder.Build(Hud());
-            rig.Player.transform.position = start ?? Vector3.Zero;
+            rig.Player.transform.position = (start ?? Vector3.Zero) + new Vector3(0f, DropHeight, 0f);
             configure?.Invoke(rig.Player.GetComponent<playercontroller>()!);
             rig.Player.SetActive(true);
         });
-        var fixture = new PlayerFixture(host, rig!);
-        playercontroller.levelFailed = () => fixture.LevelFails++;
-        return fixture;
+        return new PlayerFixture(host, rig!, analytics);
     }
 
     /// <summary>A static solid box.</summary>
@@ -89,8 +100,8 @@ internal sealed class PlayerFixture : IDisposable
 
     public void Dispose()
     {
-        playercontroller.levelFailed = null;
         Host.Input.ReleaseAll();
         Host.Dispose();
+        Analytics.Current = null!;
     }
 }

@@ -26,11 +26,16 @@ internal sealed class Score
         var start = StartOf(beat);
         var hold = beats * beatSeconds;
         var length = (int)((hold + release) * Synth.Rate);
+        var step = hz / Synth.Rate;
+        var phase = 0f;
+        var index = start;
         for (var i = 0; i < length; i++)
         {
             var t = (float)i / Synth.Rate;
             var env = t < attack ? t / attack : t < hold ? 1f : 1f - (t - hold) / release;
-            buffer[(start + i) % buffer.Length] += wave.At(hz * (double)t) * env * gain;
+            buffer[index] += wave.AtWrapped(phase) * env * gain;
+            phase = Advance(phase, step);
+            if (++index == buffer.Length) index = 0;
         }
     }
 
@@ -38,11 +43,19 @@ internal sealed class Score
     internal void Pluck(Wavetable wave, float beat, float hz, float gain, float tau)
     {
         var start = StartOf(beat);
-        var length = (int)(tau * 6f * Synth.Rate);
+        var length = (int)(tau * 5f * Synth.Rate);
+        var attack = (int)(0.004f * Synth.Rate);
+        var fall = MathF.Exp(-1f / (tau * Synth.Rate));
+        var step = hz / Synth.Rate;
+        var phase = 0f;
+        var level = 1f;
+        var index = start;
         for (var i = 0; i < length; i++)
         {
-            var t = (float)i / Synth.Rate;
-            buffer[(start + i) % buffer.Length] += wave.At(hz * (double)t) * Synth.AttackDecay(t, 0.004f, tau) * gain;
+            var env = i < attack ? (float)i / attack : level *= fall;
+            buffer[index] += wave.AtWrapped(phase) * env * gain;
+            phase = Advance(phase, step);
+            if (++index == buffer.Length) index = 0;
         }
     }
 
@@ -71,6 +84,12 @@ internal sealed class Score
             var t = (float)i / Synth.Rate;
             buffer[(start + i) % buffer.Length] += filter.HighPass(noise.Next()) * Synth.Decay(t, 0.018f) * gain;
         }
+    }
+
+    private static float Advance(float phase, float step)
+    {
+        phase += step;
+        return phase >= 1f ? phase - 1f : phase;
     }
 
     private int StartOf(float beat) => (int)Math.Round(beat * beatSeconds * Synth.Rate) % buffer.Length;

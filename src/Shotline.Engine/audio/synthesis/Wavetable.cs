@@ -31,4 +31,13 @@ internal sealed class Wavetable
         var frac = (float)(x - i);
         return table[i] + (table[i + 1] - table[i]) * frac;
     }
+
+    /// <summary>Value at <paramref name="phase"/> already in [0, 1): the fast path of the music's oscillators.</summary>
+    internal float AtWrapped(float phase)
+    {
+        var x = phase * Size;
+        var i = (int)x;
+        var frac = x - i;
+        return table[i] + (table[i + 1] - table[i]) * frac;
+    }
 }

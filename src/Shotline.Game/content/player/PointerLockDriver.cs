@@ -1,13 +1,14 @@
 using Shotline.Engine.Core;
 using Shotline.Engine.Input;
+using Shotline.Game.Level;
 using Shotline.Game.Player;
 
 namespace Shotline.Game.Content.Player;
 
 /// <summary>
 /// Desktop pointer rule: the pointer is locked for mouse look only while the level is being played, and free
-/// whenever the game is frozen (objective, pause) or the player no longer takes input (death, level end).
-/// Runs after the look components each frame, so it has the last word over their Escape handling.
+/// whenever the game is frozen, a level panel is up, or the player no longer takes input (death, level end).
+/// Runs after every Update, so it has the last word over the look components' Escape handling.
 /// </summary>
 public class PointerLockDriver : Behaviour
 {
@@ -20,6 +21,10 @@ public class PointerLockDriver : Behaviour
 
     protected override void OnDisable() => TouchInput.pointerLocked = false;
 
-    private bool Playing() =>
-        Time.timeScale > 0f && body is { respondstoInput: true } && body.hitpoints > 0f && body.isActiveAndEnabled;
+    private bool Playing()
+    {
+        var bodyPlays = Time.timeScale > 0f && body is { respondstoInput: true, isActiveAndEnabled: true } && body.hitpoints > 0f;
+        var level = GameManager.instance;
+        return bodyPlays && (!level.IsAlive() || level!.isPlaying);
+    }
 }

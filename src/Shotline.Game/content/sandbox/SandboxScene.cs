@@ -6,8 +6,8 @@ namespace Shotline.Game.Content.Sandbox;
 
 /// <summary>
 /// A showcase of the platform layer: lit primitives on a checker yard with baked static walls, a travelling
-/// point light, particles, a line, a gun held in its own camera, an object driven by a routine and counters kept
-/// in the store.
+/// point light, particles, a line, a gun held in its own camera, an object driven by a routine, counters kept
+/// in the store, the physics corner (a falling crate tower and a walking capsule) and the UI card.
 /// </summary>
 public static class SandboxScene
 {
@@ -32,13 +32,16 @@ public static class SandboxScene
         BuildProps();
         BuildEffects();
         new GameObject("Sandbox Counter").AddComponent<SandboxCounter>();
+        SandboxPhysics.Build(scene);
+        SandboxPanel.Build();
     }
 
     private static Transform BuildCamera()
     {
         var go = new GameObject("Main Camera") { tag = "MainCamera" };
-        go.transform.position = new Vector3(0f, 2.2f, -7f);
-        go.transform.rotation = Quat.Euler(10f, 0f, 0f);
+        // Set off to the right and turned a little left, so the yard shows beside the UI card on the right.
+        go.transform.position = new Vector3(3f, 2.6f, -6f);
+        go.transform.rotation = Quat.Euler(12f, -10f, 0f);
         var camera = go.AddComponent<Camera>();
         camera.cullingMask = ~(1 << WeaponLayer);
         return go.transform;
@@ -103,9 +106,9 @@ public static class SandboxScene
         var red = Shape("Red Cube", Mesh.Cube, new Material("Rust", new Color(0.78f, 0.3f, 0.16f)), new Vector3(2.5f, 0.6f, 3f), new Vector3(1.2f));
         red.AddComponent<SandboxSpin>().rate = new Vector3(0f, 30f, 0f);
         Shape("Olive Sphere", Mesh.Sphere, new Material("Olive", new Color(0.4f, 0.46f, 0.25f)), new Vector3(-2.5f, 0.5f, 3f), Vector3.One);
-        Shape("Barrel", Mesh.Cylinder, new Material("Barrel Red", new Color(0.62f, 0.12f, 0.1f)), new Vector3(-4.5f, 0.45f, 6f), new Vector3(0.6f, 0.45f, 0.6f));
-        Shape("Capsule", Mesh.Capsule, new Material("Tan", new Color(0.76f, 0.64f, 0.44f)), new Vector3(4.5f, 1f, 7f), new Vector3(0.7f, 1f, 0.7f));
-        var hopper = Shape("Hopper", Mesh.Cube, new Material("Gold", new Color(0.95f, 0.75f, 0.2f)) { emission = 0.15f }, new Vector3(0f, 0.3f, 6f), new Vector3(0.6f));
+        Shape("Barrel", Mesh.Cylinder, new Material("Barrel Red", new Color(0.62f, 0.12f, 0.1f)), new Vector3(-6.5f, 0.45f, 4f), new Vector3(0.6f, 0.45f, 0.6f));
+        Shape("Capsule", Mesh.Capsule, new Material("Tan", new Color(0.76f, 0.64f, 0.44f)), new Vector3(7f, 1f, 8f), new Vector3(0.7f, 1f, 0.7f));
+        var hopper = Shape("Hopper", Mesh.Cube, new Material("Gold", new Color(0.95f, 0.75f, 0.2f)) { emission = 0.15f }, new Vector3(0f, 0.3f, 2.5f), new Vector3(0.6f));
         hopper.AddComponent<SandboxHopper>();
         var crate = new Material("Crate") { mainTexture = Texture2D.Noise(32, 4f, new Color(0.55f, 0.4f, 0.22f), new Color(0.45f, 0.32f, 0.17f), seed: 7) };
         for (var i = 0; i < 5; i++)

@@ -53,15 +53,17 @@ public class HealthTests
     }
 
     [Fact]
-    public void Death_IsReportedAgain_OnlyAfterTheBodyIsEnabledAgain()
+    public void DeathReport_IsArmedAgain_WhenTheBodyIsEnabledAgain()
     {
         using var f = PlayerFixture.Start(configure: b => b.regen = 0f);
         f.Body.hitpoints = -5f;
         f.Host.Step(5);
         f.Body.enabled = false;
         f.Body.enabled = true;
-        f.Host.Step(5);
-        Assert.Equal(2, f.LevelFails);
+        Assert.True(f.Body.checkR);
+        f.Host.Step();
+        Assert.False(f.Body.checkR);
+        Assert.Equal(1, f.LevelFails);
     }
 
     [Theory]

@@ -1,0 +1,81 @@
+using System.Reflection;
+using Raylib_cs;
+using Shotline.Engine.Core;
+
+namespace Shotline.Desktop.UI;
+
+/// <summary>
+/// The UI's two faces (DejaVu Sans and Sans Bold, embedded TTFs), rasterised on demand at each whole pixel size
+/// the UI asks for, so every size is drawn 1:1 from its own atlas with bilinear filtering: crisp at any window
+/// size. Needs the raylib window (GL context). Falls back to raylib's built-in font, with a log line, when a
+/// face cannot be loaded.
+/// </summary>
+internal sealed class UiFonts : IDisposable
+{
+    /// <summary>Largest atlas built; bigger text is scaled up from it.</summary>
+    internal const int MaxAtlasSize = 160;
+
+    // Latin-1 plus the punctuation and symbols the menus use.
+    private const string ExtraGlyphs = "€–—‘’“”•…×✓✗★☆←→↑↓▶■●";
+
+    private readonly byte[]?[] faces = new byte[]?[2];
+    private readonly Dictionary<(bool bold, int size), Font> atlases = new();
+    private readonly int[] codepoints;
+
+    internal UiFonts()
+    {
+        faces[0] = ReadResource("Shotline.Fonts.DejaVuSans.ttf");
+        faces[1] = ReadResource("Shotline.Fonts.DejaVuSans-Bold.ttf");
+        var list = new List<int>();
+        for (var c = 32; c <= 126; c++) list.Add(c);
+        for (var c = 160; c <= 255; c++) list.Add(c);
+        foreach (var c in ExtraGlyphs) list.Add(c);
+        codepoints = list.ToArray();
+    }
+
+    /// <summary>The atlas for a face at a pixel size (clamped to 1..<see cref="MaxAtlasSize"/>).</summary>
+    internal Font Get(bool bold, int pixelSize)
+    {
+        var size = Math.Clamp(pixelSize, 1, MaxAtlasSize);
+        if (atlases.TryGetValue((bold, size), out var font)) return font;
+        font = Load(bold, size);
+        atlases[(bold, size)] = font;
+        return font;
+    }
+
+    public void Dispose()
+    {
+        foreach (var font in atlases.Values)
+            if (font.Texture.Id != Raylib.GetFontDefault().Texture.Id) Raylib.UnloadFont(font);
+        atlases.Clear();
+    }
+
+    private Font Load(bool bold, int size)
+    {
+        var data = faces[bold ? 1 : 0];
+        if (data != null)
+        {
+            var font = Raylib.LoadFontFromMemory(".ttf", data, size, codepoints, codepoints.Length);
+            if (Raylib.IsFontValid(font))
+            {
+                Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+                return font;
+            }
+        }
+        Log.Warning($"UI font ({(bold ? "bold" : "regular")}, {size} px) could not be loaded; using the built-in pixel font.");
+        return Raylib.GetFontDefault();
+    }
+
+    private static byte[]? ReadResource(string name)
+    {
+        using var stream = Assembly.GetExecutingAssembly().GetManifestResourceStream(name);
+        if (stream == null)
+        {
+            Log.Warning($"UI font resource '{name}' is missing from the executable.");
+            return null;
+        }
+        using var copy = new MemoryStream();
+        stream.CopyTo(copy);
+        return copy.ToArray();
+    }
+}

@@ -1,0 +1,73 @@
+// UI drawing: the engine's canvases drawn with raylib in hierarchy order over the 3D passes.
+// Depends on the engine's UI tree (layout, state) and the embedded DejaVu faces; reads, never changes, the UI.
+using System.Numerics;
+using Raylib_cs;
+using Shotline.Engine.UI;
+using Image = Shotline.Engine.UI.Image;
+using Rect = Shotline.Engine.UI.Rect;
+
+namespace Shotline.Desktop.UI;
+
+/// <summary>
+/// Draws every enabled canvas: images and texts in drawing order, then the focus ring of the widget focused by
+/// keys or gamepad and the caret of the field being edited. Create it after the window opens (it loads the font
+/// and gives the engine the font's measurements); dispose it before the window closes.
+/// </summary>
+public sealed class UiRenderer : IDisposable
+{
+    private readonly List<UiNode> nodes = new();
+    private readonly UiFonts fonts = new();
+    private readonly SpriteTextures sprites = new();
+    private readonly ImagePainter images;
+    private readonly TextPainter texts;
+    private readonly IFontMetrics previousMetrics;
+
+    public UiRenderer()
+    {
+        images = new ImagePainter(sprites);
+        texts = new TextPainter(fonts);
+        previousMetrics = FontMetrics.current;
+        FontMetrics.current = new RaylibFontMetrics(fonts);
+    }
+
+    /// <summary>Draws the UI for a window of the given size in pixels; call after the 3D passes, before EndDrawing.</summary>
+    public void Draw(int screenWidth, int screenHeight)
+    {
+        var screen = new Vector2(screenWidth, screenHeight);
+        UiTree.Collect(nodes);
+        var editedText = UiSystem.editing?.textComponent;
+        foreach (var node in nodes)
+        {
+            var go = node.rectTransform.gameObject;
+            var scale = node.canvas.ScaleFor(screen);
+            var rect = node.rectTransform.GetWindowRect(screen);
+            foreach (var graphic in go.GetComponents<Graphic>())
+            {
+                if (!graphic.enabled) continue;
+                if (graphic is Image image) images.Draw(image, rect, scale);
+                else if (graphic is Text text) texts.Draw(text, rect, scale, caret: text == editedText);
+            }
+        }
+        DrawFocusRing(screen);
+    }
+
+    public void Dispose()
+    {
+        FontMetrics.current = previousMetrics;
+        fonts.Dispose();
+        sprites.Dispose();
+    }
+
+    private static void DrawFocusRing(Vector2 screen)
+    {
+        if (!UiSystem.showFocusRing || UiSystem.focused is not { } focused || !focused.isActiveAndEnabled) return;
+        var scale = focused.rectTransform.canvas?.ScaleFor(screen) ?? 1f;
+        var pad = 5f * scale;
+        var r = focused.rectTransform.GetWindowRect(screen);
+        var ring = new Rect(r.x - pad, r.y - pad, r.width + 2f * pad, r.height + 2f * pad);
+        var radius = ((focused.targetGraphic as Image)?.cornerRadius ?? 8f) * scale + pad;
+        var roundness = MathF.Min(1f, 2f * radius / MathF.Max(1f, MathF.Min(ring.width, ring.height)));
+        var color = UiColors.ToRaylib(UiStyle.focusRing);
+        Raylib.DrawRectangleRoundedLinesEx(new Rectangle(ring.x, ring.y, ring.width, ring.height), roundness, 12, MathF.Max(2f, 3f * scale), color);
+    }
+}

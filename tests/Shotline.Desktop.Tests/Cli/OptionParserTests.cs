@@ -1,0 +1,71 @@
+using Shotline.Desktop.Cli;
+
+namespace Shotline.Desktop.Tests.Cli;
+
+public class OptionParserTests
+{
+    [Fact]
+    public void EveryOption_IsRead()
+    {
+        var o = OptionParser.Parse(new[]
+        {
+            "--scene", "Sandbox", "--data-dir=/tmp/x", "--set", "Coins=50", "--set", "ModeSelected=-2", "--fullscreen",
+            "--width", "1600", "--height=900", "--mute", "--frames", "120", "--screenshot", "out.png", "--max-fps", "0", "--msaa",
+            "--bench-objects", "500",
+        });
+        Assert.Equal("Sandbox", o.Scene);
+        Assert.Equal("/tmp/x", o.DataDir);
+        Assert.Equal(new[] { new KeyValuePair<string, int>("Coins", 50), new("ModeSelected", -2) }, o.Settings);
+        Assert.True(o.Fullscreen);
+        Assert.Equal((1600, 900), (o.Width, o.Height));
+        Assert.True(o.Mute && o.Msaa);
+        Assert.Equal(120, o.Frames);
+        Assert.Equal("out.png", o.Screenshot);
+        Assert.Equal(0, o.MaxFps);
+        Assert.Equal(500, o.BenchObjects);
+    }
+
+    [Fact]
+    public void NoOptions_LeaveEverythingToTheDefaults()
+    {
+        var o = OptionParser.Parse(Array.Empty<string>());
+        Assert.False(o.Headless || o.Help || o.Mute);
+        Assert.Null(o.Scene);
+        Assert.Null(o.Frames);
+        Assert.Null(o.Fullscreen);
+    }
+
+    [Fact]
+    public void LaterWindowChoice_Wins()
+    {
+        Assert.False(OptionParser.Parse(new[] { "--fullscreen", "--windowed" }).Fullscreen);
+    }
+
+    [Theory]
+    [InlineData("--nope", "unknown option '--nope'")]
+    [InlineData("frames", "unexpected argument 'frames'")]
+    [InlineData("--frames", "option --frames needs a value")]
+    [InlineData("--frames x", "option --frames: 'x' is not a whole number")]
+    [InlineData("--frames 0", "option --frames: 0 is outside")]
+    [InlineData("--width 99999", "option --width: 99999 is outside")]
+    [InlineData("--set Coins", "option --set: 'Coins' is not KEY=INT")]
+    [InlineData("--set =4", "option --set: '=4' is not KEY=INT")]
+    [InlineData("--set Coins=lots", "option --set: 'lots' in 'Coins=lots' is not a whole number")]
+    [InlineData("--mute=yes", "option --mute takes no value")]
+    [InlineData("--headless", "option --headless needs --frames")]
+    [InlineData("--headless --frames 5 --screenshot a.png", "option --screenshot needs a window")]
+    [InlineData("--screenshot a.bmp", "must be a .png file")]
+    [InlineData("--scene", "option --scene needs a value")]
+    public void BadCommandLine_IsRefusedWithOneLineNamingTheProblem(string line, string expected)
+    {
+        var e = Assert.Throws<OptionException>(() => OptionParser.Parse(line.Split(' ')));
+        Assert.Contains(expected, e.Message);
+        Assert.DoesNotContain('\n', e.Message);
+    }
+
+    [Fact]
+    public void Help_IsAcceptedWithAnythingElse()
+    {
+        Assert.True(OptionParser.Parse(new[] { "--headless", "--help" }).Help);
+    }
+}

@@ -1,0 +1,118 @@
+using System.Numerics;
+using Shotline.Engine.Audio;
+using Shotline.Engine.Core;
+
+namespace Shotline.Engine.Tests.Audio;
+
+/// <summary>What a source asks of the device: a voice per sound, held and freed as the source is.</summary>
+public class AudioDeviceTests : IDisposable
+{
+    private readonly RecordingDevice device = new();
+
+    public AudioDeviceTests() => AudioDevice.Current = device;
+
+    public void Dispose() => AudioDevice.Current = NullAudioDevice.Instance;
+
+    [Fact]
+    public void Play_StartsAVoiceWithTheSourceSettings()
+    {
+        var (host, source) = AudioFixture.Start(AudioFixture.Clip(1f));
+        using var _ = host;
+        source.volume = 0.5f;
+        source.pitch = 1.2f;
+        source.loop = true;
+        source.Play();
+        var voice = Assert.Single(device.Voices.Values);
+        Assert.Equal((0.5f, 1.2f, 0f, true), (voice.Volume, voice.Pitch, voice.Pan, voice.Loop));
+    }
+
+    [Fact]
+    public void PauseResumeStop_ReachTheVoice()
+    {
+        var (host, source) = AudioFixture.Start(AudioFixture.Clip(1f));
+        using var _ = host;
+        source.Play();
+        var id = device.Voices.Keys.Single();
+        source.Pause();
+        Assert.True(device.Voices[id].Paused);
+        source.UnPause();
+        Assert.False(device.Voices[id].Paused);
+        source.Stop();
+        Assert.Empty(device.Voices);
+    }
+
+    [Fact]
+    public void MuteAndVolume_ReachPlayingVoices_AndListenerVolumeIsTheMaster()
+    {
+        var (host, source) = AudioFixture.Start(AudioFixture.Clip(1f));
+        using var _ = host;
+        source.Play();
+        source.PlayOneShot(AudioFixture.Clip(1f, "shot"), 0.5f);
+        source.mute = true;
+        Assert.All(device.Voices.Values, v => Assert.Equal(0f, v.Volume));
+        source.mute = false;
+        source.volume = 0.8f;
+        Assert.Equal([0.4f, 0.8f], device.Voices.Values.Select(v => v.Volume).Order());
+        AudioListener.volume = 0.3f;
+        Assert.Equal(0.3f, device.MasterVolume);
+    }
+
+    [Fact]
+    public void Shutdown_StopsEveryVoice()
+    {
+        var (host, source) = AudioFixture.Start(AudioFixture.Clip(5f));
+        source.loop = true;
+        source.Play();
+        host.Dispose();
+        Assert.Empty(device.Voices);
+    }
+
+    [Fact]
+    public void SpatialSource_OnTheListenersRight_PansRightAndFadesWithDistance()
+    {
+        var (host, source) = AudioFixture.Start(AudioFixture.Clip(5f));
+        using var _ = host;
+        new GameObject("ears").AddComponent<AudioListener>();
+        source.spatialBlend = 1f;
+        source.transform.position = new Vector3(4f, 0f, 0f);
+        source.loop = true;
+        source.Play();
+        var voice = device.Voices.Values.Single();
+        Assert.Equal(1f, voice.Pan, 3);
+        Assert.Equal(0.25f, voice.Volume, 3);
+
+        source.transform.position = new Vector3(-2f, 0f, 0f);
+        host.Step();
+        voice = device.Voices.Values.Single();
+        Assert.Equal(-1f, voice.Pan, 3);
+        Assert.Equal(0.5f, voice.Volume, 3);
+    }
+
+    private sealed class RecordingDevice : IAudioDevice
+    {
+        private int next;
+        internal sealed record Voice(float Volume, float Pitch, float Pan, bool Loop, bool Paused);
+        internal readonly Dictionary<int, Voice> Voices = new();
+        public bool IsReady => true;
+        public float MasterVolume { get; set; } = 1f;
+
+        public int Play(AudioClip clip, float volume, float pitch, float pan, bool loop, float startTime = 0f)
+        {
+            Voices[++next] = new Voice(volume, pitch, pan, loop, false);
+            return next;
+        }
+
+        public void Stop(int voice) => Voices.Remove(voice);
+        public void Pause(int voice) => Change(voice, v => v with { Paused = true });
+        public void Resume(int voice) => Change(voice, v => v with { Paused = false });
+        public void SetVolume(int voice, float volume) => Change(voice, v => v with { Volume = volume });
+        public void SetPitch(int voice, float pitch) => Change(voice, v => v with { Pitch = pitch });
+        public void SetPan(int voice, float pan) => Change(voice, v => v with { Pan = pan });
+        public void StopAll() => Voices.Clear();
+
+        private void Change(int voice, Func<Voice, Voice> change)
+        {
+            if (Voices.TryGetValue(voice, out var v)) Voices[voice] = change(v);
+        }
+    }
+}

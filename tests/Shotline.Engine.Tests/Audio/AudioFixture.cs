@@ -1,0 +1,24 @@
+using Shotline.Engine.Audio;
+using Shotline.Engine.Core;
+using Shotline.Engine.Hosting;
+
+namespace Shotline.Engine.Tests.Audio;
+
+/// <summary>A scene with one audio source, and a short clip of known length.</summary>
+internal static class AudioFixture
+{
+    internal static AudioClip Clip(float seconds, string name = "tone") =>
+        AudioClip.Create(name, Enumerable.Range(0, (int)(seconds * 1000)).Select(i => MathF.Sin(i * 0.3f) * 0.5f).ToArray(), 1000);
+
+    internal static (HeadlessHost host, AudioSource source) Start(AudioClip? clip = null)
+    {
+        AudioSource? made = null;
+        var host = HeadlessHost.Start(_ =>
+        {
+            var go = new GameObject("speaker");
+            made = go.AddComponent<AudioSource>();
+            made.clip = clip;
+        });
+        return (host, made!);
+    }
+}

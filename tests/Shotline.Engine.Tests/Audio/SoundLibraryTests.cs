@@ -1,0 +1,91 @@
+using Shotline.Engine.Audio;
+
+namespace Shotline.Engine.Tests.Audio;
+
+public class SoundLibraryTests
+{
+    public static TheoryData<string> AllNames() => new(SoundLibrary.Names);
+
+    [Theory]
+    [MemberData(nameof(AllNames))]
+    public void EveryClip_IsAudible_AndStaysInsideFullScale(string name)
+    {
+        var clip = SoundLibrary.Get(name);
+        Assert.Equal(44100, clip.frequency);
+        Assert.InRange(clip.length, 0.04f, 30f);
+        var peak = clip.samples.Max(MathF.Abs);
+        Assert.InRange(peak, 0.1f, 1f);
+        Assert.All(clip.samples, s => Assert.False(float.IsNaN(s)));
+        var rms = MathF.Sqrt(clip.samples.Average(s => s * s));
+        Assert.True(rms > 0.005f, $"{name} is nearly silent (RMS {rms}).");
+    }
+
+    [Theory]
+    [InlineData("shot_shotgun")]
+    [InlineData("zombie_groan_2")]
+    [InlineData("music_level")]
+    public void Synthesis_IsDeterministic(string name) =>
+        Assert.Equal(SoundLibrary.Synthesise(name), SoundLibrary.Synthesise(name));
+
+    [Fact]
+    public void Get_CachesClips()
+    {
+        Assert.Same(SoundLibrary.Get("click"), SoundLibrary.Get("click"));
+    }
+
+    [Fact]
+    public void Get_UnknownName_ListsTheKnownOnes()
+    {
+        var e = Assert.Throws<KeyNotFoundException>(() => SoundLibrary.Get("kazoo"));
+        Assert.Contains("shot_pistol", e.Message);
+    }
+
+    [Theory]
+    [InlineData("shot_pistol", "shot_rifle")]
+    [InlineData("shot_rifle", "shot_shotgun")]
+    [InlineData("shot_sniper", "shot_smg")]
+    [InlineData("hurt_1", "hurt_2")]
+    public void Variants_SoundDifferent(string a, string b) =>
+        Assert.NotEqual(SoundLibrary.Get(a).samples.Take(2000), SoundLibrary.Get(b).samples.Take(2000));
+
+    [Theory]
+    [InlineData("shot_rifle")]
+    [InlineData("shot_pistol")]
+    public void FarShots_AreQuieterAndDuller_ThanNearOnes(string near)
+    {
+        var close = SoundLibrary.Get(near).samples;
+        var far = SoundLibrary.Get(near + "_far").samples;
+        Assert.True(far.Max(MathF.Abs) < close.Max(MathF.Abs) * 0.7f);
+        Assert.True(Roughness(far) < Roughness(close) * 0.5f, "the far shot should have lost its highs");
+    }
+
+    /// <summary>Loops must join without a click: the jump across the seam is no bigger than the steps inside.</summary>
+    [Theory]
+    [InlineData("music_menu")]
+    [InlineData("music_level")]
+    [InlineData("step_walk")]
+    [InlineData("step_run")]
+    [InlineData("step_crouch")]
+    [InlineData("step_ladder")]
+    public void Loops_JoinSeamlessly(string name)
+    {
+        var s = SoundLibrary.Get(name).samples;
+        var seam = MathF.Abs(s[0] - s[^1]);
+        var meanStep = 0.0;
+        for (var i = 1; i < s.Length; i++) meanStep += Math.Abs(s[i] - s[i - 1]);
+        meanStep /= s.Length - 1;
+        Assert.True(seam <= 4 * meanStep + 1e-4, $"{name} jumps by {seam} at the seam (mean step {meanStep}).");
+    }
+
+    /// <summary>Mean absolute step between samples, relative to the level: large for bright sounds.</summary>
+    private static float Roughness(float[] s)
+    {
+        double steps = 0, level = 0;
+        for (var i = 1; i < s.Length; i++)
+        {
+            steps += Math.Abs(s[i] - s[i - 1]);
+            level += Math.Abs(s[i]);
+        }
+        return (float)(steps / Math.Max(level, 1e-9));
+    }
+}
