@@ -71,7 +71,7 @@ internal static class MapTextures
         for (var y = 0; y < 64; y++)
         for (var x = 0; x < 64; x++)
         {
-            var t = Mathf.Clamp01((patches.GetPixel(x, y).r - 0.55f) * 4f);
+            var t = Mathf.Clamp01((patches.GetPixel(x, y).r - 0.6f) * 3f);
             pixels[y * 64 + x] = Color.Lerp(new Color(0.95f, 0.95f, 0.95f), rust, t);
         }
         return new Texture2D(64, 64, pixels) { name = "Rust" };
