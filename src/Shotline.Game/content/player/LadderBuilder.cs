@@ -7,9 +7,11 @@ using Shotline.Game.Player;
 namespace Shotline.Game.Content.Player;
 
 /// <summary>
-/// Builds a ladder: two rails 0.5 m apart with a rung every 0.3 m, and a trigger volume carrying
-/// <see cref="Ladder"/> whose climbing line runs <see cref="ClimbOffset"/> in front of the rungs, so the
-/// player's capsule hangs on the ladder without touching the wall behind it.
+/// Builds a ladder: two rails 0.5 m apart with a rung every 0.3 m, a thin solid back in the rungs' plane (so
+/// a ladder standing free, as on a watchtower, stops the player like a wall instead of letting them walk
+/// through), and a trigger volume carrying <see cref="Ladder"/> whose climbing line runs
+/// <see cref="ClimbOffset"/> in front of the rungs, so the player's capsule hangs on the ladder without touching
+/// anything behind it.
 /// </summary>
 public static class LadderBuilder
 {
@@ -65,6 +67,17 @@ public static class LadderBuilder
         var rungs = (int)MathF.Floor(length / RungSpacing + 1e-4f);
         for (var i = 1; i <= rungs; i++)
             Piece(root, $"Rung{i}", along * (i * RungSpacing), railRotation, new Vector3(Width, RungThickness, RungThickness), material);
+        BuildBack(root, localTop * 0.5f, railRotation, length);
+    }
+
+    /// <summary>The solid back: stops bodies, but stays out of the ray masks so shots and the headroom check pass.</summary>
+    private static void BuildBack(Transform root, Vector3 localCenter, Quaternion localRotation, float length)
+    {
+        var back = new GameObject("LadderBack") { layer = IgnoreRaycastLayer };
+        back.transform.SetParent(root, false);
+        back.transform.localPosition = localCenter;
+        back.transform.localRotation = localRotation;
+        back.AddComponent<BoxCollider>().size = new Vector3(Width + RailThickness, length, RailThickness);
     }
 
     private static void Piece(Transform root, string name, Vector3 localPosition, Quaternion localRotation, Vector3 size, Material material)

@@ -11,8 +11,8 @@ namespace Shotline.Game.Content.Player;
 /// </summary>
 public static class PlayerArms
 {
-    private const float ForearmThickness = 0.085f;
-    private const float HandSize = 0.1f;
+    private const float ForearmThickness = 0.075f;
+    private const float HandSize = 0.07f;
     private static readonly Color GloveColor = new(0.16f, 0.15f, 0.13f);
 
     /// <summary>Builds both arms under <paramref name="parent"/> on <paramref name="layer"/>.</summary>
@@ -22,8 +22,8 @@ public static class PlayerArms
         arms.transform.SetParent(parent, false);
         var glove = new Material("Glove", GloveColor);
         // Right arm low at the side, reaching to a grip under the gun; left arm across to the fore-end.
-        BuildArm(arms.transform, "RightArm", new Vector3(0.34f, -0.46f, 0.08f), new Vector3(0.2f, -0.25f, 0.42f), armMaterial, glove, layer);
-        BuildArm(arms.transform, "LeftArm", new Vector3(-0.3f, -0.5f, 0.2f), new Vector3(0.06f, -0.22f, 0.62f), armMaterial, glove, layer);
+        BuildArm(arms.transform, "RightArm", new Vector3(0.32f, -0.36f, 0.1f), new Vector3(0.2f, -0.16f, 0.45f), armMaterial, glove, layer);
+        BuildArm(arms.transform, "LeftArm", new Vector3(-0.22f, -0.4f, 0.3f), new Vector3(0.08f, -0.2f, 0.7f), armMaterial, glove, layer);
         return arms;
     }
 

@@ -37,7 +37,7 @@ public class LadderBuilderTests
     }
 
     [Fact]
-    public void Volume_IsATriggerOutOfTheRays_WithTheClimbingLineInFrontOfTheRungs()
+    public void Volume_IsATriggerOutOfTheRays_WithTheClimbingLineInFrontOfASolidBack()
     {
         var bottom = new Vector3(5f, 0f, 2f);
         var top = new Vector3(5f, 4f, 2f);
@@ -53,6 +53,9 @@ public class LadderBuilderTests
             Assert.True(Vector3.Distance(Vector3.UnitX, volume.transform.forward) < 1e-4f, "the volume faces the climber");
             host.Step();
             Assert.True(Vector3.Distance(Vector3.UnitY, component.direction) < 1e-4f);
+            var back = ladder.transform.Find("LadderBack")!.GetComponent<BoxCollider>()!;
+            Assert.False(back.isTrigger);
+            Assert.Equal(2, back.gameObject.layer);
             var bounds = volume.GetComponent<BoxCollider>()!.bounds;
             Assert.True(bounds.max.Y >= top.Y + LadderBuilder.TopClearance - 1e-3f);
         }
