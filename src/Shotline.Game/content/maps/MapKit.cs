@@ -190,7 +190,7 @@ internal static class MapKit
         foreach (var x in new[] { -1f, 1f })
             Solid(t, "Parapet", new Vector3(x * (half + 0.4f) * 0.5f, rail, half - 0.05f), new Vector3(half - 0.4f, 1f, 0.1f), m.Wood, wood);
         Solid(t, "Roof", new Vector3(0f, deckHeight + 2.47f, 0f), new Vector3(half * 2f + 0.6f, 0.15f, half * 2f + 0.6f), m.Corrugated, new Color(0.52f, 0.50f, 0.42f));
-        Ladder(t, new Vector3(0f, 0f, half + LadderStandOff), new Vector3(0f, deckHeight, half + LadderStandOff), Vector3.UnitZ);
+        Ladder(t, new Vector3(0f, 0f, half + LadderStandOff), new Vector3(0f, deckHeight, half + LadderStandOff), Vector3.UnitZ, m.Wood);
         return deckHeight;
     }
 
