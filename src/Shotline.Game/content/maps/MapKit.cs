@@ -53,6 +53,8 @@ internal static class MapKit
         var paint = seed;
         foreach (var token in layout.Split(' ', StringSplitOptions.RemoveEmptyEntries))
         {
+            if (token != "_" && (token.Length != 2 || token[0] is not ('L' or 'S') || token[1] is < '1' or > '3'))
+                throw new ArgumentException($"Container row token '{token}' in \"{layout}\": use L1..L3, S1..S3 or _.", nameof(layout));
             var isLong = token[0] == 'L';
             var length = isLong ? LongContainerLength : ContainerLength;
             if (token != "_")
@@ -67,11 +69,11 @@ internal static class MapKit
         return slots;
     }
 
-    /// <summary>A ladder up the long side of a stack, on its local +Z face (or -Z when <paramref name="side"/> is -1).</summary>
-    public static void LadderOnStack(Transform parent, StackSlot stack, float side = 1f, float along = 0f)
+    /// <summary>A ladder up the long side of a stack, on its local +Z face, <paramref name="along"/> metres off its middle.</summary>
+    public static void LadderOnStack(Transform parent, StackSlot stack, float along = 0f)
     {
         var rotation = Quat.Euler(0f, stack.Yaw, 0f);
-        var normal = Vector3.Transform(Vector3.UnitZ * side, rotation);
+        var normal = Vector3.Transform(Vector3.UnitZ, rotation);
         var foot = stack.Center + Vector3.Transform(Vector3.UnitX * along, rotation) + normal * (ContainerWidth * 0.5f + LadderStandOff);
         Ladder(parent, foot, foot + new Vector3(0f, stack.Height, 0f), normal);
     }
