@@ -90,8 +90,8 @@ internal static class BlackOpsMap
         var walks = Group(root, "Catwalks", Vector3.Zero);
         Catwalk(walks, m, new Vector3(-16f, deck, -14f), new Vector3(-16f, deck, 14f), 1.6f, Steel * 1.3f);
         Catwalk(walks, m, new Vector3(16f, deck, -16f), new Vector3(16f, deck, 12f), 1.6f, Steel * 1.3f);
-        Ladder(walks, new Vector3(-16f, 0f, -14f - LadderStandOff), new Vector3(-16f, deck, -14f - LadderStandOff), -Vector3.UnitZ);
-        Ladder(walks, new Vector3(16f, 0f, 12f + LadderStandOff), new Vector3(16f, deck, 12f + LadderStandOff), Vector3.UnitZ);
+        Ladder(walks, new Vector3(-16f, 0f, -14f - LadderStandOff), new Vector3(-16f, deck, -14f - LadderStandOff), -Vector3.UnitZ, m.Paint);
+        Ladder(walks, new Vector3(16f, 0f, 12f + LadderStandOff), new Vector3(16f, deck, 12f + LadderStandOff), Vector3.UnitZ, m.Paint);
     }
 
     private static void BuildLights(Transform root, MapMaterials m)

@@ -56,9 +56,9 @@ internal static class DesertBaseMap
 
     private static void BuildDesertAndWalls(Transform root, MapMaterials m)
     {
-        Solid(root, "Desert floor", new Vector3(0f, -1.5f, 0f), new Vector3(260f, 3f, 260f), m.Sand, new Color(0.86f, 0.78f, 0.62f));
+        Solid(root, "Desert floor", new Vector3(0f, -1.5f, 0f), new Vector3(260f, 3f, 260f), m.Sand, new Color(0.84f, 0.78f, 0.67f));
         foreach (var (x, z, length, yaw) in new[] { (-95f, 40f, 60f, 20f), (90f, -30f, 70f, -15f), (20f, 100f, 80f, 80f), (-30f, -100f, 70f, 100f) })
-            Trim(root, "Dune", new Vector3(x, 0f, z), new Vector3(18f, 5f, length), m.Sand, new Color(0.84f, 0.75f, 0.58f), yaw);
+            Trim(root, "Dune", new Vector3(x, 0f, z), new Vector3(18f, 5f, length), m.Sand, new Color(0.82f, 0.76f, 0.64f), yaw);
         const float edge = 60f;
         WallRun(root, new Vector3(-edge, 0f, -edge), new Vector3(-edge, 0f, edge), 3.5f, 0.6f, m.Sand, Plaster, bounding: true);
         WallRun(root, new Vector3(edge, 0f, -edge), new Vector3(edge, 0f, edge), 3.5f, 0.6f, m.Sand, Plaster, bounding: true);
@@ -120,14 +120,17 @@ internal static class DesertBaseMap
         var cover = Group(root, "Cover", Vector3.Zero);
         foreach (var (x, z, opening) in new[] { (-16f, -22f, 60f), (18f, 6f, 250f), (-20f, 14f, 120f), (0f, -34f, 0f), (24f, 34f, 200f) })
             SandbagRing(cover, m, new Vector3(x, 0f, z), 2f, opening);
-        foreach (var (x, z, length, yaw) in new[] { (-10f, -20f, 4f, 90f), (10f, -16f, 5f, 90f), (-24f, 0f, 4f, 0f), (22f, -6f, 4f, 0f), (8f, 28f, 4f, 90f), (-8f, 32f, 4f, 90f), (-44f, 30f, 6f, 30f), (44f, 40f, 5f, 90f) })
+        foreach (var (x, z, length, yaw) in new[] { (-10f, -20f, 4f, 90f), (10f, -16f, 5f, 90f), (-24f, 0f, 4f, 0f), (22f, -6f, 4f, 0f), (8f, 28f, 4f, 90f), (-8f, 32f, 4f, 90f), (-44f, 30f, 6f, 30f), (44f, 40f, 5f, 90f), (6f, -46f, 5f, 90f), (-32f, -44f, 4f, 20f) })
             Solid(cover, "Ruined wall", new Vector3(x, 0.6f, z), new Vector3(0.5f, 1.2f, length), m.Sand, Ochre * 0.95f, yaw);
         Crate(cover, m, new Vector3(-11f, 0f, -4f), 1.2f, 0f, DarkBrown * 1.6f);
         Crate(cover, m, new Vector3(-11.2f, 0f, -2.6f), 1f, 15f, DarkBrown * 1.6f);
         Crate(cover, m, new Vector3(-6f, 0f, -14f), 1.2f, 40f, DarkBrown * 1.6f);
         Crate(cover, m, new Vector3(7f, 0f, 20f), 1.2f, 10f, DarkBrown * 1.6f);
         Crate(cover, m, new Vector3(-52f, 0f, -10f), 1.2f, 0f, DarkBrown * 1.6f);
-        foreach (var (x, z) in new[] { (11f, -6f), (11.7f, -5.5f), (11.2f, -4.9f), (36f, -40f), (36.6f, -39.4f), (-30f, 22f) })
+        Crate(cover, m, new Vector3(-14f, 0f, -30f), 1.2f, 5f, DarkBrown * 1.6f);
+        Crate(cover, m, new Vector3(-14.2f, 1.2f, -30.1f), 1f, 30f, DarkBrown * 1.6f);
+        Crate(cover, m, new Vector3(-12.8f, 0f, -30.4f), 1f, 50f, DarkBrown * 1.6f);
+        foreach (var (x, z) in new[] { (11f, -6f), (11.7f, -5.5f), (11.2f, -4.9f), (36f, -40f), (36.6f, -39.4f), (-30f, 22f), (8f, -20f), (8.7f, -20.5f) })
             Barrel(cover, m, new Vector3(x, 0f, z), new Color(0.46f, 0.44f, 0.22f));
     }
 }

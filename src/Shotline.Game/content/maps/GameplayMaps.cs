@@ -3,6 +3,10 @@ namespace Shotline.Game.Content.Maps;
 /// <summary>Builds the four gameplay maps, one per mode, all inactive; the level switches on the mode's entries.</summary>
 public static class GameplayMaps
 {
+    /// <summary>
+    /// Builds all four maps into the active scene, each with its starts, spawn points and sky, every root inactive.
+    /// Meshes and textures are shared with earlier builds; objects and colliders are new each time.
+    /// </summary>
     public static MapSet Build()
     {
         var materials = new MapMaterials();

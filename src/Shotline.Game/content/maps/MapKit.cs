@@ -53,6 +53,8 @@ internal static class MapKit
         var paint = seed;
         foreach (var token in layout.Split(' ', StringSplitOptions.RemoveEmptyEntries))
         {
+            if (token != "_" && (token.Length != 2 || token[0] is not ('L' or 'S') || token[1] is < '1' or > '3'))
+                throw new ArgumentException($"Container row token '{token}' in \"{layout}\": use L1..L3, S1..S3 or _.", nameof(layout));
             var isLong = token[0] == 'L';
             var length = isLong ? LongContainerLength : ContainerLength;
             if (token != "_")
@@ -67,11 +69,11 @@ internal static class MapKit
         return slots;
     }
 
-    /// <summary>A ladder up the long side of a stack, on its local +Z face (or -Z when <paramref name="side"/> is -1).</summary>
-    public static void LadderOnStack(Transform parent, StackSlot stack, float side = 1f, float along = 0f)
+    /// <summary>A ladder up the long side of a stack, on its local +Z face, <paramref name="along"/> metres off its middle.</summary>
+    public static void LadderOnStack(Transform parent, StackSlot stack, float along = 0f)
     {
         var rotation = Quat.Euler(0f, stack.Yaw, 0f);
-        var normal = Vector3.Transform(Vector3.UnitZ * side, rotation);
+        var normal = Vector3.Transform(Vector3.UnitZ, rotation);
         var foot = stack.Center + Vector3.Transform(Vector3.UnitX * along, rotation) + normal * (ContainerWidth * 0.5f + LadderStandOff);
         Ladder(parent, foot, foot + new Vector3(0f, stack.Height, 0f), normal);
     }
@@ -190,7 +192,7 @@ internal static class MapKit
         foreach (var x in new[] { -1f, 1f })
             Solid(t, "Parapet", new Vector3(x * (half + 0.4f) * 0.5f, rail, half - 0.05f), new Vector3(half - 0.4f, 1f, 0.1f), m.Wood, wood);
         Solid(t, "Roof", new Vector3(0f, deckHeight + 2.47f, 0f), new Vector3(half * 2f + 0.6f, 0.15f, half * 2f + 0.6f), m.Corrugated, new Color(0.52f, 0.50f, 0.42f));
-        Ladder(t, new Vector3(0f, 0f, half + LadderStandOff), new Vector3(0f, deckHeight, half + LadderStandOff), Vector3.UnitZ);
+        Ladder(t, new Vector3(0f, 0f, half + LadderStandOff), new Vector3(0f, deckHeight, half + LadderStandOff), Vector3.UnitZ, m.Wood);
         return deckHeight;
     }
 

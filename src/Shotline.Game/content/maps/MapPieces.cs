@@ -99,10 +99,19 @@ internal static class MapPieces
 
     /// <summary>
     /// A ladder from <paramref name="bottom"/> to <paramref name="top"/> (points on its rung line, local to
-    /// <paramref name="parent"/>), <paramref name="facing"/> pointing from the wall towards the climber.
+    /// <paramref name="parent"/>), <paramref name="facing"/> pointing from the wall towards the climber. A ladder
+    /// with open space behind it (stilts, a catwalk end) gets a backing board of <paramref name="backing"/>, so a player walking into it stops
+    /// at the rungs instead of passing underneath.
     /// </summary>
-    public static GameObject Ladder(Transform parent, Vector3 bottom, Vector3 top, Vector3 facing)
+    public static GameObject Ladder(Transform parent, Vector3 bottom, Vector3 top, Vector3 facing, Finish? backing = null)
     {
+        if (backing != null)
+        {
+            var height = top.Y - bottom.Y;
+            var yaw = MathF.Atan2(facing.X, facing.Z) * Mathf.Rad2Deg;
+            var board = bottom - Vector3.Normalize(facing) * 0.08f + new Vector3(0f, height * 0.5f, 0f);
+            Solid(parent, "Ladder board", board, new Vector3(0.8f, height, 0.05f), backing, new Color(0.40f, 0.32f, 0.24f), yaw);
+        }
         var worldBottom = parent.TransformPoint(bottom);
         var worldTop = parent.TransformPoint(top);
         var worldFacing = parent.TransformDirection(facing);

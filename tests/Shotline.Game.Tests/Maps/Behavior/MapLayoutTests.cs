@@ -113,4 +113,13 @@ public sealed class MapLayoutTests
         string[] surfaces = [Surfaces.Concrete, Surfaces.Wood, Surfaces.Water, Surfaces.Metal, Surfaces.Glass];
         Assert.All(solids, c => Assert.Contains(c.gameObject.tag, surfaces));
     }
+
+    [Theory, MemberData(nameof(Modes))]
+    public void WorldOrigin_IsOpenGround(int mode)
+    {
+        // A wave with too few qualifying spawn points places its remaining enemies at the origin.
+        using var f = MapFixture.Start(mode);
+        Assert.Equal(0f, MapFixture.GroundBelow(Vector3.Zero) ?? float.NaN, 2);
+        Assert.False(MapFixture.BodyBlocked(Vector3.Zero));
+    }
 }
