@@ -72,6 +72,14 @@ public sealed class PhysicsBench : IBenchSection
             PhysicsApi.Raycast(o, d, out _, 100f, ~(1 << 8));
         });
         report.Figure("Raycast with a layer mask", masked / 1000.0, "us");
+        var moved = GameObject.Find("Mover0")!.transform;
+        var afterMove = BenchReport.MedianNanoseconds(40_000, () =>
+        {
+            var (o, d) = rays[n++ & 4095];
+            moved.position += new Vector3(0f, 1e-5f, 0f);
+            PhysicsApi.Raycast(o, d, out _, 100f);
+        });
+        report.Figure("Raycast after some transform moved (bodies re-checked)", afterMove / 1000.0, "us");
         GC.KeepAlive(hits);
     }
 

@@ -10,11 +10,11 @@ namespace Shotline.Desktop.Input;
 /// <summary>Feeds TouchInput from raylib's keyboard, mouse and gamepad state.</summary>
 internal sealed class DesktopInput : IInputDevice
 {
-    /// <summary>Look axis per pixel of mouse motion.</summary>
-    public const float MouseSensitivity = 0.1f;
+    /// <summary>Look axis per pixel of mouse motion: raw pixels, which the game's look components turn into degrees.</summary>
+    public const float MouseSensitivity = 1f;
 
-    /// <summary>Look axis per frame at a fully tilted right stick.</summary>
-    public const float StickLookSpeed = 2.5f;
+    /// <summary>Look axis per frame at a fully tilted right stick, in mouse pixels (about 150 degrees a second at the hip).</summary>
+    public const float StickLookSpeed = 25f;
 
     public const float Walk = 0.7f;
     public const float Run = 1f;

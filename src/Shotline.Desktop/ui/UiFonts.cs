@@ -19,7 +19,11 @@ internal sealed class UiFonts : IDisposable
     private const string ExtraGlyphs = "€–—‘’“”•…×✓✗★☆←→↑↓▶■●";
 
     private readonly byte[]?[] faces = new byte[]?[2];
-    private readonly Dictionary<(bool bold, int size), Font> atlases = new();
+    /// <summary>Frames an unused atlas is kept (window resizes would otherwise pile up atlases of every size passed).</summary>
+    private const int KeepFrames = 180;
+
+    private readonly Dictionary<(bool bold, int size), (Font font, int lastUsed)> atlases = new();
+    private int frame;
     private readonly int[] codepoints;
 
     internal UiFonts()
@@ -37,17 +41,33 @@ internal sealed class UiFonts : IDisposable
     internal Font Get(bool bold, int pixelSize)
     {
         var size = Math.Clamp(pixelSize, 1, MaxAtlasSize);
-        if (atlases.TryGetValue((bold, size), out var font)) return font;
-        font = Load(bold, size);
-        atlases[(bold, size)] = font;
+        var font = atlases.TryGetValue((bold, size), out var entry) ? entry.font : Load(bold, size);
+        atlases[(bold, size)] = (font, frame);
         return font;
+    }
+
+    /// <summary>Ends a drawn frame: atlases unused for a while are unloaded.</summary>
+    internal void EndFrame()
+    {
+        frame++;
+        if (frame % KeepFrames != 0) return;
+        foreach (var (key, entry) in atlases.ToArray())
+            if (frame - entry.lastUsed > KeepFrames)
+            {
+                Unload(entry.font);
+                atlases.Remove(key);
+            }
     }
 
     public void Dispose()
     {
-        foreach (var font in atlases.Values)
-            if (font.Texture.Id != Raylib.GetFontDefault().Texture.Id) Raylib.UnloadFont(font);
+        foreach (var entry in atlases.Values) Unload(entry.font);
         atlases.Clear();
+    }
+
+    private static void Unload(Font font)
+    {
+        if (font.Texture.Id != Raylib.GetFontDefault().Texture.Id) Raylib.UnloadFont(font);
     }
 
     private Font Load(bool bold, int size)

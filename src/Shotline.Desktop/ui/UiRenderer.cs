@@ -40,15 +40,20 @@ public sealed class UiRenderer : IDisposable
         {
             var go = node.rectTransform.gameObject;
             var scale = node.canvas.ScaleFor(screen);
+            var graphics = go.GetComponents<Graphic>();
+            if (graphics.Length == 0) continue;
             var rect = node.rectTransform.GetWindowRect(screen);
-            foreach (var graphic in go.GetComponents<Graphic>())
+            var rotated = NodeRotation.Push(node, screen);
+            foreach (var graphic in graphics)
             {
                 if (!graphic.enabled) continue;
                 if (graphic is Image image) images.Draw(image, rect, scale);
                 else if (graphic is Text text) texts.Draw(text, rect, scale, caret: text == editedText);
             }
+            if (rotated) NodeRotation.Pop();
         }
         DrawFocusRing(screen);
+        fonts.EndFrame();
     }
 
     public void Dispose()

@@ -58,8 +58,6 @@ public sealed class AnimationState
     /// <summary>Set once the clip has played to its end (until it plays again); holds its end pose when asked.</summary>
     internal bool finished { get; set; }
 
-    internal float RawTime => (float)timeField;
-
     internal void Restart()
     {
         timeField = speedField < 0f ? length : 0f;

@@ -38,10 +38,4 @@ public sealed class HumanoidPose
             angles[i] = Vector3.Lerp(angles[i], other.angles[i], t);
         }
     }
-
-    public void CopyFrom(HumanoidPose other)
-    {
-        other.angles.CopyTo(angles, 0);
-        hipsOffset = other.hipsOffset;
-    }
 }

@@ -99,7 +99,7 @@ internal static class HumanoidPoses
         // The knee bends while its leg swings through, forwards.
         pose[LowerLegL] = new Vector3(knee * MathF.Max(0f, c), 0f, 0f);
         pose[LowerLegR] = new Vector3(knee * MathF.Max(0f, -c), 0f, 0f);
-        pose.hipsOffset = new Vector3(0f, -bob * MathF.Abs(c), 0f);
+        pose.hipsOffset = new Vector3(0f, -bob * MathF.Abs(s), 0f); // lowest with the legs spread, so the standing foot stays on the ground
         var lean = swing > 30f ? 10f : 3f;
         pose[Spine] += new Vector3(lean, 2f * s, zombie ? 9f * s : 0f); // a zombie lurches from side to side
         pose[Hips] = new Vector3(0f, 6f * s, zombie ? -4f * s : 0f);

@@ -242,7 +242,8 @@ public sealed class AudioSource : Behaviour
     {
         var now = AudioSystem.Now;
         if (main != null && main.Finished(now, pitchField)) main = null;
-        oneShots.RemoveAll(h => h.Finished(now, pitchField));
+        for (var i = oneShots.Count - 1; i >= 0; i--)
+            if (oneShots[i].Finished(now, pitchField)) oneShots.RemoveAt(i);
         if (main == null && oneShots.Count == 0) AudioSystem.Untrack(this);
     }
 
@@ -255,11 +256,14 @@ public sealed class AudioSource : Behaviour
     private void ApplyMix()
     {
         var (gain, pan) = Spatial();
-        foreach (var head in Heads())
-        {
-            head.Device.SetVolume(head.Voice, Gain(head, gain));
-            head.Device.SetPan(head.Voice, pan);
-        }
+        if (main != null) Mix(main, gain, pan);
+        foreach (var shot in oneShots) Mix(shot, gain, pan);
+    }
+
+    private void Mix(Playhead head, float spatialGain, float pan)
+    {
+        head.Device.SetVolume(head.Voice, Gain(head, spatialGain));
+        head.Device.SetPan(head.Voice, pan);
     }
 
     private float Gain(Playhead head, float spatialGain) => muteField ? 0f : volumeField * head.VolumeScale * spatialGain;

@@ -25,6 +25,9 @@ public sealed class Transform : Component
     /// <summary>Increases whenever this transform or one of its parents moves; lets caches skip unchanged objects.</summary>
     public int version { get; private set; }
 
+    /// <summary>Increases whenever any transform moves; lets the physics skip its transform check when nothing moved.</summary>
+    internal static int anyVersion { get; private set; }
+
     public Vector3 localPosition
     {
         get => localPositionField;
@@ -208,6 +211,7 @@ public sealed class Transform : Component
     {
         dirty = true;
         version++;
+        anyVersion++;
         foreach (var child in children) child.MarkDirty();
     }
 

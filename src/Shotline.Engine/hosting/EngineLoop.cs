@@ -135,6 +135,7 @@ public sealed class EngineLoop
         TweenRunner.Reset();
         AudioSystem.Reset();
         LayerMask.ResetNames();
+        Application.Reset();
         Time.Reset(clock);
     }
 }

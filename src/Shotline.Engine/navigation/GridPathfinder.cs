@@ -4,33 +4,37 @@ namespace Shotline.Engine.Navigation;
 
 /// <summary>
 /// A* over one grid's cells with an octile heuristic. Scratch arrays are sized to the grid once and reused:
-/// a search stamps the cells it touches instead of clearing the arrays, so it allocates nothing.
+/// a search stamps the cells it touches instead of clearing the arrays. The open set is the runtime's
+/// priority queue with stale entries skipped when popped.
 /// </summary>
 internal sealed class GridPathfinder
 {
     private const float Diagonal = 1.41421356f;
 
-    private static readonly (int dx, int dz)[] Steps =
-        [(1, 0), (-1, 0), (0, 1), (0, -1), (1, 1), (1, -1), (-1, 1), (-1, -1)];
+    /// <summary>Heuristic weight just above 1: among equally short routes it prefers cells nearer the goal, which
+    /// spares exploring the many ties of a grid; paths stay within 0.1 % of the shortest.</summary>
+    private const float TieBreak = 1.001f;
 
     private readonly NavGrid grid;
-    private readonly float[] cost;
-    private readonly int[] parent;
-    private readonly int[] seen;
-    private readonly bool[] closed;
-    private readonly MinHeap open;
+    private readonly bool[] walkable;
+    private readonly float[] heights;
+    private readonly Node[] nodes;
+    private readonly int width;
+    private readonly int depth;
+    private readonly float maxStep;
+    private readonly PriorityQueue<int, float> open;
     private readonly List<int> cells = new();
     private int stamp;
 
     public GridPathfinder(NavGrid grid)
     {
         this.grid = grid;
-        var n = grid.width * grid.depth;
-        cost = new float[n];
-        parent = new int[n];
-        seen = new int[n];
-        closed = new bool[n];
-        open = new MinHeap(n);
+        walkable = grid.WalkableCells;
+        heights = grid.CellHeights;
+        (width, depth, maxStep) = (grid.width, grid.depth, grid.maxStepHeight);
+        var n = width * depth;
+        nodes = new Node[n];
+        open = new PriorityQueue<int, float>(n);
     }
 
     /// <summary>Searches from the start cell to the goal cell and writes the smoothed corners; see <see cref="NavGrid.FindPath"/>.</summary>
@@ -40,7 +44,7 @@ internal sealed class GridPathfinder
         var (gx, gz) = grid.CellOf(goal);
         var reached = Search(grid.Index(sx, sz), grid.Index(gx, gz), gx, gz, out var last);
         cells.Clear();
-        for (var c = last; c >= 0; c = parent[c]) cells.Add(c);
+        for (var c = last; c >= 0; c = nodes[c].parent) cells.Add(c);
         cells.Reverse();
         var end = reached ? goal : grid.CellCenter(last % grid.width, last / grid.width);
         PathSmoother.Build(grid, position with { Y = grid.HeightAt(position) }, start, cells, end, path);
@@ -52,16 +56,17 @@ internal sealed class GridPathfinder
     {
         if (++stamp == int.MaxValue) ResetStamps();
         open.Clear();
-        Visit(startIndex, 0f, -1);
-        open.Push(startIndex, Heuristic(startIndex, gx, gz));
+        nodes[startIndex] = new Node { cost = 0f, parent = -1, stamp = stamp };
+        open.Enqueue(startIndex, Heuristic(startIndex % grid.width, startIndex / grid.width, gx, gz));
         last = startIndex;
         var bestH = float.PositiveInfinity;
-        while (open.TryPop(out var current))
+        while (open.TryDequeue(out var current, out _))
         {
-            if (closed[current]) continue;
-            closed[current] = true;
+            ref var node = ref nodes[current];
+            if (node.closed) continue;
+            node.closed = true;
             if (current == goalIndex) { last = current; return true; }
-            var h = Heuristic(current, gx, gz);
+            var h = Heuristic(current % grid.width, current / grid.width, gx, gz);
             if (h < bestH) { bestH = h; last = current; }
             Expand(current, gx, gz);
         }
@@ -70,46 +75,51 @@ internal sealed class GridPathfinder
 
     private void Expand(int current, int gx, int gz)
     {
-        int cx = current % grid.width, cz = current / grid.width;
-        foreach (var (dx, dz) in Steps)
-        {
-            int nx = cx + dx, nz = cz + dz;
-            if (!CanStep(current, nx, nz)) continue;
-            // No cutting corners: a diagonal step needs both side cells open.
-            if (dx != 0 && dz != 0 && (!CanStep(current, cx + dx, cz) || !CanStep(current, cx, cz + dz))) continue;
-            var next = grid.Index(nx, nz);
-            var g = cost[current] + (dx != 0 && dz != 0 ? Diagonal : 1f);
-            if (seen[next] == stamp && (closed[next] || g >= cost[next])) continue;
-            Visit(next, g, current);
-            open.Push(next, g + Heuristic(next, gx, gz));
-        }
+        int cx = current % width, cz = current / width;
+        // Orthogonal steps first (east, west, north, south); a diagonal step needs both cells beside it open.
+        var east = TryStep(current, cx + 1, cz, 1f, gx, gz);
+        var west = TryStep(current, cx - 1, cz, 1f, gx, gz);
+        var north = TryStep(current, cx, cz + 1, 1f, gx, gz);
+        var south = TryStep(current, cx, cz - 1, 1f, gx, gz);
+        if (east && north) TryStep(current, cx + 1, cz + 1, Diagonal, gx, gz);
+        if (east && south) TryStep(current, cx + 1, cz - 1, Diagonal, gx, gz);
+        if (west && north) TryStep(current, cx - 1, cz + 1, Diagonal, gx, gz);
+        if (west && south) TryStep(current, cx - 1, cz - 1, Diagonal, gx, gz);
     }
 
-    private bool CanStep(int from, int x, int z) =>
-        grid.IsWalkable(x, z) &&
-        MathF.Abs(grid.HeightIndex(grid.Index(x, z)) - grid.HeightIndex(from)) <= grid.maxStepHeight;
-
-    private void Visit(int index, float g, int from)
+    /// <summary>Offers the neighbour (x, z) to the open set; returns whether it can be stepped onto at all.</summary>
+    private bool TryStep(int current, int x, int z, float length, int gx, int gz)
     {
-        if (seen[index] != stamp)
-        {
-            seen[index] = stamp;
-            closed[index] = false;
-        }
-        cost[index] = g;
-        parent[index] = from;
+        if ((uint)x >= (uint)width || (uint)z >= (uint)depth) return false;
+        var next = z * width + x;
+        if (!walkable[next] || MathF.Abs(heights[next] - heights[current]) > maxStep) return false;
+        var g = nodes[current].cost + length;
+        ref var node = ref nodes[next];
+        if (node.stamp == stamp && (node.closed || g >= node.cost)) return true;
+        node = new Node { cost = g, parent = current, stamp = stamp };
+        open.Enqueue(next, g + Heuristic(x, z, gx, gz));
+        return true;
     }
 
-    private float Heuristic(int index, int gx, int gz)
+    private static float Heuristic(int x, int z, int gx, int gz)
     {
-        var dx = Math.Abs(index % grid.width - gx);
-        var dz = Math.Abs(index / grid.width - gz);
-        return Math.Max(dx, dz) + (Diagonal - 1f) * Math.Min(dx, dz);
+        var dx = Math.Abs(x - gx);
+        var dz = Math.Abs(z - gz);
+        return (Math.Max(dx, dz) + (Diagonal - 1f) * Math.Min(dx, dz)) * TieBreak;
     }
 
     private void ResetStamps()
     {
-        Array.Clear(seen);
+        Array.Clear(nodes);
         stamp = 1;
+    }
+
+    /// <summary>Search state of one cell; it belongs to the current search only when its stamp matches.</summary>
+    private struct Node
+    {
+        public float cost;
+        public int parent;
+        public int stamp;
+        public bool closed;
     }
 }

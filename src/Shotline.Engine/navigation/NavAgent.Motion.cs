@@ -78,6 +78,7 @@ public sealed partial class NavAgent
     /// <summary>The end point of the move, kept on walkable cells (sliding along blocked ones) at the floor's height.</summary>
     private Vector3 StayOnGrid(Vector3 start, Vector3 moved)
     {
+        if (moved == Vector3.Zero) return start;
         var grid = Grid;
         var target = start + moved;
         if (grid.IsWalkable(start) && !grid.IsWalkable(target))

@@ -127,6 +127,8 @@ public sealed partial class NavGrid
     public const float SnapDistance = 5f;
 
     internal bool IsWalkableIndex(int index) => walkable[index];
+    internal bool[] WalkableCells => walkable;
+    internal float[] CellHeights => heights;
     internal float HeightIndex(int index) => heights[index];
     internal int Index(int x, int z) => z * width + x;
     internal bool InGrid(int x, int z) => x >= 0 && z >= 0 && x < width && z < depth;

@@ -14,7 +14,9 @@ internal static class PathSmoother
         points.Clear();
         points.Add(from);
         if (!SameSpot(from, start)) points.Add(start);
-        for (var i = 1; i < cells.Count - 1; i++) points.Add(grid.CellCenter(cells[i] % grid.width, cells[i] / grid.width));
+        // Only cells where the chain turns can become corners; runs in one direction are straight already.
+        for (var i = 1; i < cells.Count - 1; i++)
+            if (cells[i] - cells[i - 1] != cells[i + 1] - cells[i]) points.Add(grid.CellCenter(cells[i] % grid.width, cells[i] / grid.width));
         if (!SameSpot(points[^1], end)) points.Add(end);
 
         path.Add(points[0]);

@@ -14,14 +14,14 @@ public sealed class BoxCollider : Collider
     public Vector3 center
     {
         get => centerField;
-        set { centerField = value; ShapeChanged(); }
+        set { if (centerField == value) return; centerField = value; ShapeChanged(); }
     }
 
     /// <summary>Full edge lengths in the object's local space, metres before scale.</summary>
     public Vector3 size
     {
         get => sizeField;
-        set { sizeField = value; ShapeChanged(); }
+        set { if (sizeField == value) return; sizeField = value; ShapeChanged(); }
     }
 
     internal override Bounds LocalBounds() => new(centerField, Vector3.Abs(sizeField));

@@ -20,21 +20,21 @@ public sealed class CapsuleCollider : Collider
     public Vector3 center
     {
         get => centerField;
-        set { centerField = value; ShapeChanged(); }
+        set { if (centerField == value) return; centerField = value; ShapeChanged(); }
     }
 
     /// <summary>Radius in metres before scale.</summary>
     public float radius
     {
         get => radiusField;
-        set { radiusField = value; ShapeChanged(); }
+        set { if (radiusField == value) return; radiusField = value; ShapeChanged(); }
     }
 
     /// <summary>End-to-end length in metres before scale, caps included; never less than twice the radius.</summary>
     public float height
     {
         get => heightField;
-        set { heightField = value; ShapeChanged(); }
+        set { if (heightField == value) return; heightField = value; ShapeChanged(); }
     }
 
     /// <summary>The long axis: 0 X, 1 Y, 2 Z.</summary>

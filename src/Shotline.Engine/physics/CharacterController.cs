@@ -15,13 +15,13 @@ public sealed class CharacterController : Collider
     private float verticalSpeed;
 
     /// <summary>Total height in metres, caps included; never less than twice the radius.</summary>
-    public float height { get; set { field = value; ShapeChanged(); } } = 2f;
+    public float height { get; set { if (field == value) return; field = value; ShapeChanged(); } } = 2f;
 
     /// <summary>Radius in metres.</summary>
-    public float radius { get; set { field = value; ShapeChanged(); } } = 0.5f;
+    public float radius { get; set { if (field == value) return; field = value; ShapeChanged(); } } = 0.5f;
 
     /// <summary>Capsule centre relative to the object's position, metres (world axes).</summary>
-    public Vector3 center { get; set { field = value; ShapeChanged(); } }
+    public Vector3 center { get; set { if (field == value) return; field = value; ShapeChanged(); } }
 
     /// <summary>The highest step, in metres, the capsule climbs while walking on the ground.</summary>
     public float stepOffset { get; set; } = 0.3f;
@@ -51,17 +51,15 @@ public sealed class CharacterController : Collider
 
     /// <summary>
     /// Moves by <paramref name="motion"/> metres (world space), sliding along what it meets. Call it once a
-    /// frame with the whole frame's motion, gravity included. Returns where it touched.
+    /// frame with the whole frame's motion, gravity included. Returns where it touched. A disabled
+    /// controller does not move.
     /// </summary>
     public CollisionFlags Move(Vector3 motion)
     {
         if (!float.IsFinite(motion.X) || !float.IsFinite(motion.Y) || !float.IsFinite(motion.Z)) return CollisionFlags.None;
+        // A disabled controller does not move, as it cannot tell what is in the way.
+        if (World is not { IsDisposed: false } world || Body is not { Removed: false } body) return CollisionFlags.None;
         var start = transform.position;
-        if (World is not { IsDisposed: false } world || Body is not { Removed: false } body)
-        {
-            transform.position = start + motion;
-            return collisionFlags = CollisionFlags.None;
-        }
         world.SyncTransforms();
         var motor = new CapsuleMotor(world, body, Radius, HalfLength, Skin, MinWalkableY);
         var origin = world.Depenetrate(Radius, HalfLength, start + center, Skin, body);

@@ -16,7 +16,7 @@ public sealed partial class PhysicsWorld
     internal bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance, int layerMask, bool hitTriggers)
     {
         hit = default;
-        if (disposed || !Usable(direction, maxDistance, out var dir)) return false;
+        if (disposed || !Finite(origin) || !Usable(direction, maxDistance, out var dir)) return false;
         SyncTransforms();
         queries.Set(layerMask, hitTriggers);
         var tree = world.DynamicTree;
@@ -35,7 +35,7 @@ public sealed partial class PhysicsWorld
     /// <summary>Every collider the ray meets, nearest first.</summary>
     internal RaycastHit[] RaycastAll(Vector3 origin, Vector3 direction, float maxDistance, int layerMask, bool hitTriggers)
     {
-        if (disposed || !Usable(direction, maxDistance, out var dir)) return [];
+        if (disposed || !Finite(origin) || !Usable(direction, maxDistance, out var dir)) return [];
         SyncTransforms();
         queries.Set(layerMask, hitTriggers);
         queries.Origin = origin;
@@ -56,7 +56,7 @@ public sealed partial class PhysicsWorld
     /// <summary>The distinct colliders touching a sphere of <paramref name="radius"/> metres.</summary>
     internal Collider[] OverlapSphere(Vector3 position, float radius, int layerMask, bool hitTriggers)
     {
-        if (disposed || !(radius >= 0f) || !float.IsFinite(radius)) return [];
+        if (disposed || !(radius >= 0f) || !float.IsFinite(radius) || !Finite(position)) return [];
         SyncTransforms();
         queries.Set(layerMask, hitTriggers);
         var result = new List<Collider>();
@@ -72,7 +72,7 @@ public sealed partial class PhysicsWorld
 
     internal bool CheckSphere(Vector3 position, float radius, int layerMask, bool hitTriggers)
     {
-        if (disposed || !(radius >= 0f) || !float.IsFinite(radius)) return false;
+        if (disposed || !(radius >= 0f) || !float.IsFinite(radius) || !Finite(position)) return false;
         SyncTransforms();
         queries.Set(layerMask, hitTriggers);
         var any = false;
@@ -119,6 +119,8 @@ public sealed partial class PhysicsWorld
         if (rb.Shapes.Count == 0) best = Vector3.Distance(point, rb.Position);
         return best;
     }
+
+    private static bool Finite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
 
     private static bool Usable(Vector3 direction, float maxDistance, out Vector3 unit)
     {

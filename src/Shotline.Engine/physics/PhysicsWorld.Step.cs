@@ -1,11 +1,15 @@
 using System.Numerics;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
+using Shotline.Engine.Core;
 
 namespace Shotline.Engine.Physics;
 
 public sealed partial class PhysicsWorld
 {
+    /// <summary><see cref="Transform.anyVersion"/> when every body last matched its transform.</summary>
+    private int syncedVersion = -1;
+
     /// <summary>
     /// One fixed step of <paramref name="dt"/> scaled seconds: bring bodies up to date with transforms moved by
     /// code, apply queued forces, step Jitter, write dynamic poses back, then work out the notices.
@@ -18,6 +22,7 @@ public sealed partial class PhysicsWorld
         BeginContactGathering();
         world.Step(dt, false);
         WriteBack();
+        syncedVersion = Transform.anyVersion;
         GatherTriggerNotices();
         GatherCollisionNotices();
     }
@@ -30,7 +35,7 @@ public sealed partial class PhysicsWorld
     /// </summary>
     internal void SyncTransforms(float stepDt = 0f)
     {
-        if (disposed) return;
+        if (disposed || (stepDt <= 0f && syncedVersion == Transform.anyVersion)) return;
         for (var i = 0; i < bodies.Count; i++)
         {
             var body = bodies[i];
@@ -45,6 +50,7 @@ public sealed partial class PhysicsWorld
             if (body.ScaleChanged()) body.Rebuild();
             else body.PushPose();
         }
+        if (stepDt <= 0f) syncedVersion = Transform.anyVersion;
     }
 
     private static void DriveKinematic(PhysicsBody body, bool changed, float dt)

@@ -11,7 +11,7 @@ public sealed partial class PhysicsWorld
     internal bool SphereCast(Vector3 origin, float radius, Vector3 direction, out RaycastHit hit, float maxDistance, int layerMask, bool hitTriggers)
     {
         hit = default;
-        if (disposed || !(radius > 0f) || !Usable(direction, maxDistance, out var dir)) return false;
+        if (disposed || !(radius > 0f) || !Finite(origin) || !Usable(direction, maxDistance, out var dir)) return false;
         SyncTransforms();
         queries.Set(layerMask, hitTriggers);
         JVector pos = origin;

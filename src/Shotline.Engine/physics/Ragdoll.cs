@@ -24,14 +24,16 @@ public sealed class Ragdoll
 
     /// <summary>
     /// Turns the bones of <paramref name="parts"/> under <paramref name="root"/> into a ragdoll in the active
-    /// scene's world. The bones must be active; the caller removes or disables the living character's own
-    /// collider and controller first.
+    /// scene's world. The colliders on <paramref name="root"/> itself (the living character's capsule or
+    /// controller) are disabled so they do not push the parts apart. Whatever animates the bones must be
+    /// stopped by the caller: a bone moved by code is moved there by the physics too.
     /// </summary>
     public static Ragdoll Build(GameObject root, RagdollParts parts)
     {
         ArgumentNullException.ThrowIfNull(root);
         ArgumentNullException.ThrowIfNull(parts);
         var pelvis = parts.pelvis ?? throw new ArgumentException("A ragdoll needs at least a pelvis bone.", nameof(parts));
+        foreach (var own in root.GetComponents<Collider>()) own.enabled = false;
         var ragdoll = new Ragdoll(root);
         var group = Interlocked.Increment(ref nextGroup);
         var spec = RagdollSpec.For(parts);

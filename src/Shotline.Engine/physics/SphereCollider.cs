@@ -14,14 +14,14 @@ public sealed class SphereCollider : Collider
     public Vector3 center
     {
         get => centerField;
-        set { centerField = value; ShapeChanged(); }
+        set { if (centerField == value) return; centerField = value; ShapeChanged(); }
     }
 
     /// <summary>Radius in metres before scale.</summary>
     public float radius
     {
         get => radiusField;
-        set { radiusField = value; ShapeChanged(); }
+        set { if (radiusField == value) return; radiusField = value; ShapeChanged(); }
     }
 
     internal override Bounds LocalBounds() => new(centerField, new Vector3(MathF.Abs(radiusField) * 2f));

@@ -14,7 +14,10 @@ public class Button : Selectable
 
     public ButtonClickedEvent onClick { get; set; } = new();
 
-    /// <summary>A key that clicks the button while it is active and interactable (the top-most one when several share a key).</summary>
+    /// <summary>
+    /// A key that clicks the button while it is shown, interactable and not covered by a panel above it; when several
+    /// such buttons share the key, only the top-most is clicked.
+    /// </summary>
     public Key? hotkey { get; set; }
 
     /// <summary>A <see cref="TouchInput"/> button name held while the pointer holds this button down (from the next input poll).</summary>

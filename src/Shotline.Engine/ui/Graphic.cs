@@ -19,8 +19,19 @@ public abstract class Graphic : Behaviour
 
     public RectTransform rectTransform => rectTransformField ??= RectTransform.Of(gameObject);
 
-    /// <summary>The colour drawn this frame: <see cref="color"/> times the tint of the widget that uses this graphic as its target.</summary>
-    public Color drawColor => tintSource is { } s ? color * s.currentTint : color;
+    /// <summary>
+    /// The colour drawn this frame: <see cref="color"/> times the tint of the widget that uses this graphic as its
+    /// target; other graphics inside a widget that is not interactable (a button's label) are drawn half transparent.
+    /// </summary>
+    public Color drawColor
+    {
+        get
+        {
+            if (tintSource is { } s) return color * s.currentTint;
+            var owner = GetComponentInParent<Selectable>();
+            return owner != null && !owner.IsInteractable() ? color.WithAlpha(color.a * 0.5f) : color;
+        }
+    }
 
     /// <summary>The widget whose state tints this graphic, set by <see cref="Selectable.targetGraphic"/>.</summary>
     internal Selectable? tintSource { get; set; }

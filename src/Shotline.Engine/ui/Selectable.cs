@@ -14,6 +14,9 @@ public abstract class Selectable : Behaviour
     private Graphic? target;
     private bool targetChosen;
     private RectTransform? rectTransformField;
+    private Color tintFrom = Color.white;
+    private Color tintGoal = Color.white;
+    private float tintProgress = 1f;
 
     /// <summary>Whether the player can use the widget; false shows the disabled look.</summary>
     public bool interactable { get; set; } = true;
@@ -23,7 +26,7 @@ public abstract class Selectable : Behaviour
     {
         get
         {
-            if (!targetChosen) targetGraphic = GetComponent<Image>();
+            AdoptImage();
             return target;
         }
         set
@@ -67,10 +70,16 @@ public abstract class Selectable : Behaviour
     protected override void Awake()
     {
         rectTransformField = RectTransform.Of(gameObject);
-        _ = targetGraphic;
+        AdoptImage();
     }
 
     protected override void OnDisable() => UiEvents.Forget(this);
+
+    /// <summary>Until a target is chosen, takes the object's image once it has one (it may be added after the widget).</summary>
+    private void AdoptImage()
+    {
+        if (!targetChosen && GetComponent<Image>() is { } image) targetGraphic = image;
+    }
 
     // Input, called by the UI's event pass with points in UI pixels (canvas frame, y down).
     internal virtual void PointerDown(Vector2 point) { }
@@ -86,8 +95,16 @@ public abstract class Selectable : Behaviour
 
     internal void AnimateTint(float realDelta)
     {
+        AdoptImage();
         var goal = colors.For(currentState);
+        if (goal != tintGoal)
+        {
+            tintFrom = currentTint;
+            tintGoal = goal;
+            tintProgress = 0f;
+        }
         var fade = colors.fadeDuration;
-        currentTint = fade <= 0f ? goal : Color.Lerp(currentTint, goal, realDelta / fade);
+        tintProgress = fade <= 0f ? 1f : MathF.Min(1f, tintProgress + realDelta / fade);
+        currentTint = Color.Lerp(tintFrom, tintGoal, tintProgress);
     }
 }

@@ -1,10 +1,12 @@
 using System.Numerics;
 using Shotline.Engine.Core;
+using Shotline.Engine.Rendering;
 
 namespace Shotline.Engine.UI;
 
 /// <summary>
-/// A picture for an <see cref="Image"/>: generated pixels (rows from the top), drawn with bilinear filtering.
+/// A picture for an <see cref="Image"/>: generated pixels (rows from the top) or a copy of a <see cref="Texture2D"/>,
+/// drawn with bilinear filtering.
 /// Shared shapes (<see cref="Circle"/>, <see cref="Ring"/>, <see cref="Star"/>, <see cref="Rounded"/>) are white with
 /// soft edges, so an image's colour tints them. The pixels are read once when the sprite is first drawn.
 /// </summary>
@@ -48,6 +50,16 @@ public sealed class Sprite
 
     /// <summary>A white rounded square with a 24-pixel corner radius, sliced so its corners keep their size.</summary>
     public static Sprite Rounded => rounded ??= SpriteShapes.Rounded(64, 24f);
+
+    /// <summary>A sprite showing a generated texture (its pixels copied now; later edits of the texture are not seen).</summary>
+    public static Sprite Create(Texture2D texture)
+    {
+        var bottomUp = texture.GetPixels();
+        var topDown = new Color[bottomUp.Length];
+        for (var row = 0; row < texture.height; row++)
+            Array.Copy(bottomUp, row * texture.width, topDown, (texture.height - 1 - row) * texture.width, texture.width);
+        return new Sprite(texture.width, texture.height, topDown, texture.name);
+    }
 
     /// <summary>A white disc of <paramref name="size"/> pixels.</summary>
     public static Sprite CreateCircle(int size) => SpriteShapes.Circle(size);

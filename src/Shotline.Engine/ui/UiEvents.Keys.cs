@@ -1,4 +1,5 @@
 using System.Numerics;
+using Shotline.Engine.Core;
 using Shotline.Engine.Input;
 
 namespace Shotline.Engine.UI;
@@ -7,6 +8,7 @@ namespace Shotline.Engine.UI;
 internal static partial class UiEvents
 {
     private static readonly Key[] NavigationKeys = [Key.Tab, Key.Up, Key.Down, Key.Left, Key.Right];
+    private static float nextBackspace;
 
     private static void ProcessKeys(Vector2 screen)
     {
@@ -15,7 +17,7 @@ internal static partial class UiEvents
             EditText();
             return;
         }
-        var hotkeyUsed = FireHotkeys();
+        var hotkeyUsed = FireHotkeys(screen);
         Navigate(screen, TouchInput.GetKeyDown(Key.Enter) && !hotkeyUsed.Contains(Key.Enter));
     }
 
@@ -28,17 +30,36 @@ internal static partial class UiEvents
             return;
         }
         if (TouchInput.typed.Count > 0) field.Type(TouchInput.typed);
-        if (TouchInput.GetKeyDown(Key.Backspace)) field.Backspace();
+        if (BackspaceRepeats()) field.Backspace();
         if (TouchInput.GetKeyDown(Key.Enter) || TouchInput.GetKeyDown(Key.Escape)) EndEdit();
     }
 
-    /// <summary>Clicks, for each key pressed this frame, the top-most interactable button with that hotkey.</summary>
-    private static HashSet<Key> FireHotkeys()
+    /// <summary>Backspace deletes once when pressed, then, held past half a second, twenty times a second (real time).</summary>
+    private static bool BackspaceRepeats()
+    {
+        if (!TouchInput.GetKey(Key.Backspace)) return false;
+        var now = Time.unscaledTime;
+        if (TouchInput.GetKeyDown(Key.Backspace))
+        {
+            nextBackspace = now + 0.5f;
+            return true;
+        }
+        if (now < nextBackspace) return false;
+        nextBackspace = now + 0.05f;
+        return true;
+    }
+
+    /// <summary>
+    /// Clicks, for each key pressed this frame, the top-most button with that hotkey that the player could click
+    /// (interactable, not covered by a panel drawn above it). All are picked before any listener runs.
+    /// </summary>
+    private static HashSet<Key> FireHotkeys(Vector2 screen)
     {
         var used = new HashSet<Key>();
         var due = new List<Button>();
         for (var i = Widgets.Count - 1; i >= 0; i--)
-            if (Widgets[i] is Button { hotkey: { } key } b && b.IsInteractable() && TouchInput.GetKeyDown(key) && used.Add(key))
+            if (Widgets[i] is Button { hotkey: { } key } b && TouchInput.GetKeyDown(key) && !used.Contains(key)
+                && FocusNavigation.IsReachable(b, Nodes, screen) && used.Add(key))
                 due.Add(b);
         foreach (var b in due) b.Click();
         return used;

@@ -16,6 +16,7 @@ internal static partial class UiEvents
     private static readonly List<Selectable> Widgets = new();
     private static Selectable? hovered;
     private static Selectable? pressed;
+    private static Vector2? lastPointer;
 
     internal static Selectable? focused { get; private set; }
     internal static InputField? editing { get; private set; }
@@ -41,6 +42,7 @@ internal static partial class UiEvents
         Widgets.Clear();
         hovered = pressed = focused = null;
         editing = null;
+        lastPointer = null;
         keyboardMode = pointerOverUi = false;
         UiTree.Reset();
     }
@@ -93,6 +95,9 @@ internal static partial class UiEvents
             return;
         }
         var point = TouchInput.pointerPosition;
+        // Moving the mouse hands the looks back to the pointer (hover shows, the focus ring hides).
+        if (lastPointer is { } last && Vector2.DistanceSquared(last, point) > 4f) keyboardMode = false;
+        lastPointer = point;
         var (target, widget) = UiTree.HitTest(Nodes, point, screen);
         pointerOverUi = target != null;
         SetHovered(widget);

@@ -1,4 +1,5 @@
 using Shotline.Engine.Core;
+using Shotline.Game.Content.Gameplay;
 using Shotline.Game.Content.Sandbox;
 
 namespace Shotline.Game.Content;
@@ -10,6 +11,8 @@ public static class GameScenes
     {
         var catalog = new SceneCatalog();
         catalog.Add("Sandbox", SandboxScene.Build);
+        catalog.Add(GameplayScene.Name, GameplayScene.Build);
+        catalog.AddAlias("GamePlay", GameplayScene.Name);
         return catalog;
     }
 }

@@ -160,4 +160,21 @@ public class AnimatorBehaviorTests
 
         Assert.True(raised < lowered - 30f, $"arm pitch {lowered} -> {raised}");
     }
+
+    [Fact]
+    public void Animator_WithoutABody_KeepsItsParametersAndConsumesTriggers()
+    {
+        Animator? a = null;
+        using var host = HeadlessHost.Start(_ => a = new GameObject("WeaponRoot").AddComponent<Animator>());
+        host.Step();
+
+        a!.SetBool("grounded", true);
+        a.SetTrigger("Run");
+        host.Step();
+
+        Assert.Null(a.rig);
+        Assert.True(a.GetBool("grounded"));
+        Assert.False(a.GetBool("Run"));
+        Assert.Equal(HumanoidMotion.Run, a.motion);
+    }
 }

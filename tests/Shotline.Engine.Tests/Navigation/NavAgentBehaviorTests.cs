@@ -171,4 +171,20 @@ public class NavAgentBehaviorTests
         Assert.NotNull(NavGrid.active);
         Assert.True(Vector3.Distance(agent.transform.position, new Vector3(4f, 0f, 5f)) < 0.05f);
     }
+
+    [Fact]
+    public void Warp_PutsTheAgentOnTheNearestWalkableCell_AndDropsItsPath()
+    {
+        var (host, agent) = WalledYard(new Vector3(-8f, 0f, -5f));
+        using var _ = host;
+        agent.SetDestination(new Vector3(8f, 0f, -5f));
+
+        agent.Warp(new Vector3(-3f, 2f, 0f)); // inside the wall
+
+        Assert.False(agent.hasPath);
+        Assert.True(NavGrid.active!.IsWalkable(agent.transform.position));
+        Assert.Equal(0f, agent.transform.position.Y);
+        host.StepSeconds(0.5f);
+        Assert.True(NavGrid.active.IsWalkable(agent.transform.position));
+    }
 }

@@ -10,16 +10,20 @@ internal static class BlastSounds
         var rumble = new Svf(2000f, 0.8f);
         var crack = new Svf(3000f, 0.7f);
         var boomHz = 62f + 8f * variant;
-        double phase = 0;
+        Decay glide = new(0.2f), boomFall = new(0.45f), sweep = new(0.22f + 0.05f * variant), tailFall = new(0.7f), snapFall = new(0.012f);
+        var rise = (int)(0.005f * Synth.Rate);
+        var phase = 0f;
         for (var i = 0; i < b.Length; i++)
         {
-            var t = (float)i / Synth.Rate;
             var x = n.Next();
-            phase += (26f + (boomHz - 26f) * Synth.Decay(t, 0.2f)) / Synth.Rate;
-            var boom = Wavetable.Sine.At(phase) * Synth.AttackDecay(t, 0.004f, 0.45f) * 1.3f;
-            rumble.SetCutoff(140f + 1900f * Synth.Decay(t, 0.22f + 0.05f * variant));
-            var tail = rumble.LowPass(x) * Synth.AttackDecay(t, 0.006f, 0.7f) * 1.4f;
-            var snap = crack.HighPass(x) * Synth.Decay(t, 0.012f) * 0.7f;
+            phase += (26f + (boomHz - 26f) * glide.Next()) / Synth.Rate;
+            if (phase >= 1f) phase -= 1f;
+            var onset = i < rise ? (float)i / rise : 1f;
+            var boom = Wavetable.Sine.AtWrapped(phase) * onset * boomFall.Next() * 1.3f;
+            var sweepLevel = sweep.Next();
+            if ((i & 15) == 0) rumble.SetCutoff(140f + 1900f * sweepLevel);
+            var tail = rumble.LowPass(x) * onset * tailFall.Next() * 1.4f;
+            var snap = crack.HighPass(x) * snapFall.Next() * 0.7f;
             b[i] = Synth.Saturate(boom + tail + snap, 2.5f);
         }
         for (var k = 0; k < 6; k++)
@@ -28,6 +32,7 @@ internal static class BlastSounds
             Foley.Thud(b, at, n.Range(120f, 260f), 0.02f, n.Range(1500f, 3500f), n.Range(0.05f, 0.15f), ref n);
         }
         Synth.Echo(b, 0.19f, 0.25f, 0.7f);
+        Synth.FadeTail(b, 0.3f);
         return Synth.Finish(b, 1f);
     }
 }

@@ -10,21 +10,28 @@ internal static class GunSounds
         var crackFilter = new Svf(2500f, 0.7f);
         var body = new Svf(r.CutoffStart, 0.9f);
         var tail = new Svf(900f, 0.7f);
-        double phase = 0;
+        Decay crackFall = new(r.CrackTau), sweep = new(r.CutoffTau), burstFall = new(r.NoiseTau),
+            glide = new(0.03f), thumpFall = new(r.ThumpTau), tailFall = new(r.TailTau);
+        var tailRise = (int)(0.01f * Synth.Rate);
+        var phase = 0f;
         for (var i = 0; i < buffer.Length; i++)
         {
-            var t = (float)i / Synth.Rate;
             var n = noise.Next();
-            var crack = crackFilter.HighPass(n) * r.CrackGain * Synth.Decay(t, r.CrackTau);
-            body.SetCutoff(r.CutoffEnd + (r.CutoffStart - r.CutoffEnd) * Synth.Decay(t, r.CutoffTau));
-            var burst = body.LowPass(n) * r.NoiseGain * Synth.Decay(t, r.NoiseTau);
-            var hz = r.ThumpEndHz + (r.ThumpStartHz - r.ThumpEndHz) * Synth.Decay(t, 0.03f);
+            var crack = crackFilter.HighPass(n) * r.CrackGain * crackFall.Next();
+            var sweepLevel = sweep.Next();
+            // The cutoff moves slowly next to the sample rate; a new setting every 16 samples is plenty.
+            if ((i & 15) == 0) body.SetCutoff(r.CutoffEnd + (r.CutoffStart - r.CutoffEnd) * sweepLevel);
+            var burst = body.LowPass(n) * r.NoiseGain * burstFall.Next();
+            var hz = r.ThumpEndHz + (r.ThumpStartHz - r.ThumpEndHz) * glide.Next();
             phase += hz / Synth.Rate;
-            var thump = Wavetable.Sine.At(phase) * r.ThumpGain * Synth.Decay(t, r.ThumpTau);
-            var room = tail.LowPass(n) * r.TailGain * Synth.AttackDecay(t, 0.01f, r.TailTau);
+            if (phase >= 1f) phase -= 1f;
+            var thump = Wavetable.Sine.AtWrapped(phase) * r.ThumpGain * thumpFall.Next();
+            var roomLevel = i < tailRise ? (float)i / tailRise : tailFall.Next();
+            var room = tail.LowPass(n) * r.TailGain * roomLevel;
             buffer[i] = Synth.Saturate(crack + burst + thump + room, r.Drive);
         }
         if (r.EchoDelay > 0f) Synth.Echo(buffer, r.EchoDelay, r.EchoFeedback);
+        Synth.FadeTail(buffer, 0.3f);
         return Synth.Finish(buffer, 0.97f);
     }
 
@@ -45,6 +52,7 @@ internal static class GunSounds
             buffer[i] = second.LowPass(first.LowPass(x)) * rise;
         }
         Synth.Echo(buffer, 0.13f, 0.4f, 0.6f);
+        Synth.FadeTail(buffer, 0.3f);
         return Synth.Finish(buffer, 0.55f);
     }
 }

@@ -16,7 +16,16 @@ internal static class Synth
         t < attack ? t / attack : MathF.Exp(-(t - attack) / tau);
 
     /// <summary>Soft saturation that keeps loud peaks round and inside [-1, 1].</summary>
-    internal static float Saturate(float x, float drive) => MathF.Tanh(x * drive) / MathF.Tanh(drive);
+    internal static float Saturate(float x, float drive) => SoftClip(x * drive) / SoftClip(drive);
+
+    // A rational curve close to tanh, flat at +-1 beyond +-3; a fraction of the cost of the real one.
+    private static float SoftClip(float x)
+    {
+        if (x <= -3f) return -1f;
+        if (x >= 3f) return 1f;
+        var x2 = x * x;
+        return x * (27f + x2) / (27f + 9f * x2);
+    }
 
     /// <summary>Scales the buffer so its loudest sample is <paramref name="peak"/> and fades the last few milliseconds to silence.</summary>
     internal static float[] Finish(float[] buffer, float peak, bool fadeOut = true)
@@ -34,6 +43,18 @@ internal static class Synth
             for (var i = 0; i < fade; i++) buffer[buffer.Length - 1 - i] *= (float)i / fade;
         }
         return buffer;
+    }
+
+    /// <summary>Lets the last <paramref name="fraction"/> of the buffer die away smoothly instead of being cut off.</summary>
+    internal static void FadeTail(float[] buffer, float fraction)
+    {
+        var start = (int)(buffer.Length * (1f - fraction));
+        var span = buffer.Length - start;
+        for (var i = start; i < buffer.Length; i++)
+        {
+            var left = (float)(buffer.Length - i) / span;
+            buffer[i] *= left * left;
+        }
     }
 
     /// <summary>Adds <paramref name="source"/> into <paramref name="target"/> from sample <paramref name="offset"/>, wrapping past the end (loops).</summary>

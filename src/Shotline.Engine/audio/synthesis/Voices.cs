@@ -11,7 +11,7 @@ internal static class Voices
         var b = Synth.Buffer(v.Length);
         var f1 = new Svf(v.Formant1, 5f);
         var f2 = new Svf(v.Formant2, 6f);
-        var breath = new Svf(v.Formant1 * 1.5f, 1.2f);
+        var breath = new Svf(v.Formant1 * 1.5f, 3f);
         double phase = 0;
         for (var i = 0; i < b.Length; i++)
         {

@@ -79,6 +79,31 @@ public class CharacterControllerTests
     }
 
     [Theory]
+    [InlineData(20f, 0.5f)]
+    [InlineData(60f, 0.1f)]
+    [InlineData(240f, 0.1f)]
+    public void Move_IntoCorner_StaysInside_BothWalls(float fps, float thickness)
+    {
+        // Walls at x = 3 and z = 3 meeting in a corner, walked into diagonally at 8 m/s.
+        var (host, cc, _) = Start(fps, Vector3.Zero, Vector3.Normalize(new Vector3(1, 0, 1)) * 8f, () =>
+        {
+            Floor();
+            Box("WallX", new Vector3(3 + thickness / 2, 1.5f, 0), new Vector3(thickness, 3, 12));
+            Box("WallZ", new Vector3(0, 1.5f, 3 + thickness / 2), new Vector3(12, 3, thickness));
+        });
+        using (host)
+        {
+            for (var i = 0; i < (int)(fps * 2f); i++)
+            {
+                host.Step();
+                var p = cc.transform.position;
+                Assert.True(p.X <= 2.5f + 1e-3f && p.Z <= 2.5f + 1e-3f, $"capsule at {p} in frame {i}");
+            }
+            Assert.True(cc.transform.position.X > 2.3f && cc.transform.position.Z > 2.3f);
+        }
+    }
+
+    [Theory]
     [InlineData(0.25f, true)]
     [InlineData(0.3f, true)]
     [InlineData(0.6f, false)]

@@ -94,6 +94,21 @@ public class FocusTests
     }
 
     [Fact]
+    public void MovingThePointer_HidesTheFocusRing_ButKeepsTheFocus()
+    {
+        var log = new List<string>();
+        Button play = null!;
+        using var host = UiFixture.Start(c => (play, _, _) = Menu(c, log));
+        host.TapKey(Key.Down);
+
+        host.Input.MovePointer(100, 100);
+        host.Step();
+
+        Assert.False(UiSystem.showFocusRing);
+        Assert.Same(play, UiSystem.focused);
+    }
+
+    [Fact]
     public void PointerUse_HidesTheFocusRing()
     {
         var log = new List<string>();

@@ -88,6 +88,23 @@ public class PressTests
     }
 
     [Fact]
+    public void Click_GoesToTheCanvasWithTheHigherSortingOrder_WhateverTheCreationOrder()
+    {
+        var clicks = new List<string>();
+        using var host = UiFixture.Start(c =>
+        {
+            c.sortingOrder = 5;
+            UiBuilder.Button(c.transform, "Front", "FRONT", new Vector2(200, 60), () => clicks.Add("front"));
+            var back = UiBuilder.Canvas("Back", sortingOrder: 1);
+            UiBuilder.Button(back.transform, "Behind", "BEHIND", new Vector2(200, 60), () => clicks.Add("behind"));
+        });
+
+        host.ClickAt(new Vector2(640, 360));
+
+        Assert.Equal(["front"], clicks);
+    }
+
+    [Fact]
     public void Click_IsBlocked_ByAnImageDrawnAbove_AndMissesInactiveObjects()
     {
         var clicks = 0;

@@ -142,6 +142,41 @@ public class WidgetEventTests
         Assert.False(field.isFocused);
     }
 
+    [Fact]
+    public void NonInteractableButton_ShowsTheDisabledLook_OnItsImageAndLabel()
+    {
+        Button button = null!;
+        using var host = UiFixture.Start(c => button = UiBuilder.Button(c.transform, "Buy", "BUY", new Vector2(200, 60)));
+        var image = (Image)button.targetGraphic!;
+        var label = button.GetComponentInChildren<Text>()!;
+
+        button.interactable = false;
+        host.Step(12); // the look eases over a few frames of real time
+
+        Assert.Equal(SelectionState.Disabled, button.currentState);
+        Assert.Equal(image.color * button.colors.disabledColor, image.drawColor);
+        Assert.Equal(label.color.a * 0.5f, label.drawColor.a, 4);
+    }
+
+    [Fact]
+    public void HeldBackspace_RepeatsAfterHalfASecond()
+    {
+        InputField field = null!;
+        using var host = UiFixture.Start(c => field = UiBuilder.InputField(c.transform, "NameField", "Your name", new Vector2(400, 56)));
+        host.ClickOn(field);
+        host.Input.Type("abcdefghijklmnopqrstuvwxyz");
+        host.Step();
+
+        host.Input.HoldKey(Key.Backspace);
+        host.StepSeconds(0.4f);
+        Assert.Equal(25, field.text.Length);
+        host.StepSeconds(0.5f);
+        host.Input.ReleaseKey(Key.Backspace);
+        host.Step();
+
+        Assert.InRange(field.text.Length, 14, 18); // about ten repeats in the last half second
+    }
+
     [Theory]
     [InlineData(0.4f, 0.4f)]
     [InlineData(1.7f, 1f)]

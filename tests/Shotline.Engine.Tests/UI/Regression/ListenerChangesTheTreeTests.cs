@@ -80,6 +80,26 @@ public class ListenerChangesTheTreeTests
     }
 
     [Fact]
+    public void Hotkey_IsIgnored_WhileAModalPanelCoversTheButton()
+    {
+        var pauses = 0;
+        Image modal = null!;
+        using var host = UiFixture.Start(c =>
+        {
+            var pause = UiBuilder.Button(c.transform, "PauseButton", "II", new Vector2(80, 80), () => pauses++);
+            pause.hotkey = Key.Escape;
+            modal = UiBuilder.Image(c.transform, "LevelCompleteBackdrop", new Vector2(1280, 720), new Color(0, 0, 0, 0.5f));
+        });
+
+        host.TapKey(Key.Escape);
+        Assert.Equal(0, pauses);
+
+        modal.gameObject.SetActive(false);
+        host.TapKey(Key.Escape);
+        Assert.Equal(1, pauses);
+    }
+
+    [Fact]
     public void ListenerThatThrows_IsLogged_AndTheOthersStillRun()
     {
         var after = 0;

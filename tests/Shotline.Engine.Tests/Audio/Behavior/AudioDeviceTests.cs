@@ -2,7 +2,7 @@ using System.Numerics;
 using Shotline.Engine.Audio;
 using Shotline.Engine.Core;
 
-namespace Shotline.Engine.Tests.Audio;
+namespace Shotline.Engine.Tests.Audio.Behavior;
 
 /// <summary>What a source asks of the device: a voice per sound, held and freed as the source is.</summary>
 public class AudioDeviceTests : IDisposable

@@ -1,7 +1,7 @@
 using Shotline.Engine.Audio;
 using Shotline.Engine.Core;
 
-namespace Shotline.Engine.Tests.Audio;
+namespace Shotline.Engine.Tests.Audio.Behavior;
 
 public class AudioSourceBehaviorTests
 {

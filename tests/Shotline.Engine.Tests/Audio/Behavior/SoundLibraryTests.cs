@@ -1,6 +1,6 @@
 using Shotline.Engine.Audio;
 
-namespace Shotline.Engine.Tests.Audio;
+namespace Shotline.Engine.Tests.Audio.Behavior;
 
 public class SoundLibraryTests
 {

@@ -3,7 +3,7 @@ using Shotline.Engine.Core;
 using Shotline.Engine.Hosting;
 using Shotline.Engine.Tween;
 
-namespace Shotline.Engine.Tests.Tween;
+namespace Shotline.Engine.Tests.Tween.Behavior;
 
 public class TweenBehaviorTests
 {

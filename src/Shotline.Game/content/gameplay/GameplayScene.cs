@@ -1,0 +1,98 @@
+using Shotline.Engine.Audio;
+using Shotline.Engine.Core;
+using Shotline.Game.Content.Maps;
+using Shotline.Game.Content.Player;
+using Shotline.Game.Level;
+
+namespace Shotline.Game.Content.Gameplay;
+
+/// <summary>
+/// Builds the gameplay level scene: the level controller with its tables and sounds, the countdown, the HUD,
+/// the panels, the player and the four maps, wired together. The controller switches on the stored mode's
+/// map, places the player and shows the objective when the scene starts.
+/// </summary>
+public static class GameplayScene
+{
+    /// <summary>The scene's name in the catalogue; "GamePlay" is an alias of it.</summary>
+    public const string Name = "Gameplay";
+
+    public static void Build(Scene scene)
+    {
+        var gm = BuildController();
+        var timer = BuildTimer(gm);
+        var hud = GameplayHud.Build(gm);
+        BindHud(gm, timer, hud);
+
+        var panels = UiKit.Canvas("PanelCanvas", 10).transform;
+        var objective = ObjectivePanelBuilder.Build(panels, gm);
+        gm.ObjectivesPanel = objective.Panel;
+        gm.LevelNumber = [objective.LevelNumber];
+        objective.Controller.inPositionClip = SoundLibrary.Get("confirm");
+        PauseAndLoadingPanels.Build(panels, gm);
+        LevelEndPanels.Build(panels, gm);
+
+        BuildPlayer(gm, hud);
+        BindMaps(gm, GameplayMaps.Build());
+
+        var starter = new GameObject("ObjectiveStarter").AddComponent<SceneStartBinding>();
+        starter.onStart = () => objective.Controller.ShowObjectivePanel(ObjectivePanelBuilder.TargetsLine(gm));
+    }
+
+    private static GameManager BuildController()
+    {
+        var go = new GameObject("GameManager");
+        // The controller collects these in order: the level music first, then the clicks.
+        var music = go.AddComponent<AudioSource>();
+        music.clip = SoundLibrary.Get("music_level");
+        music.loop = true;
+        music.volume = 0.5f;
+        go.AddComponent<AudioSource>();
+        var gm = go.AddComponent<GameManager>();
+        gm.LevelEnemies = (int[])LevelTables.Kills.Clone();
+        gm.LevelHeadShotsCount = (int[])LevelTables.HeadShots.Clone();
+        gm.LevelTime = (float[])LevelTables.Seconds.Clone();
+        gm.Click = SoundLibrary.Get("click");
+        gm.CanHeadShot = true;
+        return gm;
+    }
+
+    private static TimerController BuildTimer(GameManager gm)
+    {
+        var timer = new GameObject("TimerController").AddComponent<TimerController>();
+        // The fill's reference is the level's own time, so the bar starts full.
+        timer.GameTime = gm.LevelTime[LevelSelection.Level(gm.LevelTime.Length)];
+        return timer;
+    }
+
+    private static void BuildPlayer(GameManager gm, HudRefs hud)
+    {
+        var rig = PlayerBuilder.Build(new PlayerHudBindings(hud.HealthText, hud.HealthBar, hud.DamageColor));
+        gm.Player = rig.Player;
+        gm.ArmMaterial = rig.ArmMaterial;
+        gm.ArmsTextures = ArmSkins.Create();
+        IntroCamera.Create(rig.Player);
+    }
+
+    private static void BindMaps(GameManager gm, MapSet maps)
+    {
+        gm.Maps = maps.Maps;
+        gm.ModesPlayerPositions = maps.PlayerStartParents;
+        gm.curntPlayerSpwanPoint = maps.Mode3Start;
+        gm.ModesEnemySpawnObjects = maps.EnemySpawnParents;
+        gm.SkyBoxes = maps.Skies;
+    }
+
+    private static void BindHud(GameManager gm, TimerController timer, HudRefs hud)
+    {
+        gm.BodyCountsText = hud.BodyCounts;
+        gm.HeadShotsCountText = hud.HeadShotCounts;
+        gm.modeTxt = hud.ModeText;
+        gm.lvlTxt = hud.LevelText;
+        gm.HeadShotObj = hud.HeadShotBanner;
+        gm.gernadeBtn = hud.GrenadeButton;
+        gm.AutoShootToggle = hud.AutoShoot;
+        timer.TimerObject = hud.TimerObject;
+        timer.TimerText = hud.TimerText;
+        timer.TimeImage = hud.TimeImage;
+    }
+}

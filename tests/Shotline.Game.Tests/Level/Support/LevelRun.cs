@@ -1,0 +1,77 @@
+using Shotline.Engine.Core;
+using Shotline.Engine.Hosting;
+using Shotline.Engine.Platform;
+using Shotline.Engine.Store;
+using Shotline.Game.Content;
+using Shotline.Game.Level;
+
+namespace Shotline.Game.Tests.Level.Support;
+
+/// <summary>
+/// A gameplay level running in the headless host, with events recorded in memory. Disposing it ends the run
+/// and restores the analytics service and the time scale.
+/// </summary>
+public sealed class LevelRun : IDisposable
+{
+    private LevelRun(HeadlessHost host, RecordingAnalytics analytics)
+    {
+        Host = host;
+        Analytics = analytics;
+    }
+
+    public HeadlessHost Host { get; }
+    public RecordingAnalytics Analytics { get; }
+
+    /// <summary>The running level controller (published in its start step, so after the first frame).</summary>
+    public GameManager Gm => GameManager.instance ?? throw new InvalidOperationException("No level controller yet.");
+
+    public TimerController Timer => TimerController.instance ?? throw new InvalidOperationException("No timer.");
+
+    /// <summary>
+    /// Opens the level scene with a store holding <paramref name="values"/> (key, value pairs set before the
+    /// scene is built); <paramref name="beforeStart"/> may change the controller's scene fields before its
+    /// start step; then runs one frame.
+    /// </summary>
+    public static LevelRun Start(Prefs? store = null, Action<GameManager>? beforeStart = null, params (string key, int value)[] values)
+    {
+        var analytics = new RecordingAnalytics();
+        Engine.Platform.Analytics.Current = analytics;
+        store ??= Prefs.InMemory();
+        foreach (var (key, value) in values) store.SetInt(key, value);
+        HeadlessHost.DefaultCatalog = GameScenes.Create();
+        var host = HeadlessHost.Start("Gameplay", store: store);
+        beforeStart?.Invoke(GameObject.FindObjectOfType<GameManager>()!);
+        host.Step();
+        return new LevelRun(host, analytics);
+    }
+
+    /// <summary>Waits for the objective to be typed, then presses its start button.</summary>
+    public void ConfirmObjective()
+    {
+        StepUntil(() => GameObject.Find("OkBtn") != null, 600);
+        Host.Ui.Press("OkBtn");
+        Host.Step();
+    }
+
+    /// <summary>Runs frames until <paramref name="done"/> holds; fails after <paramref name="maxFrames"/>.</summary>
+    public void StepUntil(Func<bool> done, int maxFrames)
+    {
+        for (var i = 0; i < maxFrames && !done(); i++) Host.Step();
+        Assert.True(done(), $"Condition not met within {maxFrames} frames.");
+    }
+
+    /// <summary>Reports <paramref name="kills"/> deaths, the first <paramref name="headShots"/> of them head shots.</summary>
+    public void Kill(int kills, int headShots = 0)
+    {
+        for (var i = 0; i < kills; i++) Gm.CountDead(i < headShots);
+    }
+
+    public static bool Shown(GameObject? panel) => panel != null && panel.activeInHierarchy;
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        Engine.Platform.Analytics.Current = null!;
+        Time.timeScale = 1f;
+    }
+}

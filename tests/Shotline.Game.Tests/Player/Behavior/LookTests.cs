@@ -1,0 +1,113 @@
+using System.Numerics;
+using Shotline.Engine.Core;
+using Shotline.Game.Player;
+
+namespace Shotline.Game.Tests.Player.Behavior;
+
+public class LookTests
+{
+    // The idle drift adds at most 0.01 degrees a frame while not aiming.
+    private const float Drift = 0.05f;
+
+    [Theory]
+    [InlineData(1000f, 70f)]
+    [InlineData(-1000f, -70f)]
+    [InlineData(300f, 30f)]
+    public void PitchInput_StopsAtTheLimit(float pixels, float expected)
+    {
+        using var f = PlayerFixture.Start();
+        f.Host.Step();
+        f.Pitch.rotationY = 0f;
+        f.Host.Input.NudgeAxis("Mouse Y", pixels);
+        f.Host.Step();
+        Assert.InRange(f.Pitch.rotationY, expected - Drift, expected + Drift);
+    }
+
+    [Fact]
+    public void Yaw_WrapsFrom361To1()
+    {
+        using var f = PlayerFixture.Start();
+        f.Host.Step();
+        f.Yaw.rotationX = 355f;
+        f.Host.Input.NudgeAxis("Mouse X", 60f);
+        f.Host.Step();
+        Assert.Equal(1f, f.Yaw.rotationX, 3);
+    }
+
+    [Theory]
+    [InlineData(false, 1f, 1f)]
+    [InlineData(true, 1f / 3f, 2f)]
+    public void MouseMotion_TurnsATenthOfADegreePerPixelAtTheHip_AndAimChangesTheRates(bool aim, float yawDegrees, float pitchDegrees)
+    {
+        using var f = PlayerFixture.Start();
+        if (aim) f.Host.Input.Hold("Aim");
+        f.Host.Step();
+        f.Yaw.rotationX = 0f;
+        f.Pitch.rotationY = 0f;
+        f.Host.Input.NudgeAxis("Mouse X", 10f);
+        f.Host.Input.NudgeAxis("Mouse Y", 10f);
+        f.Host.Step();
+        Assert.Equal(yawDegrees, f.Yaw.rotationX, 3);
+        Assert.InRange(f.Pitch.rotationY, pitchDegrees - Drift, pitchDegrees + Drift);
+    }
+
+    [Fact]
+    public void GunKick_OfFive_RaisesThePitchByAboutOnePointSixSeven_AndStays()
+    {
+        using var f = PlayerFixture.Start();
+        f.Host.Input.Hold("Aim");
+        f.Host.Step(2);
+        var before = f.Pitch.rotationY;
+        f.Pitch.dorecoil(5f);
+        Assert.Equal(before + 5f / 3f, f.Pitch.rotationY, 3);
+        f.Host.Step(60);
+        Assert.Equal(before + 5f / 3f, f.Pitch.rotationY, 3);
+    }
+
+    [Fact]
+    public void Hit_KicksTheViewUp_ByAThirdOfTheDamage()
+    {
+        using var f = PlayerFixture.Start();
+        f.Host.Input.Hold("Aim");
+        f.Host.Step(2);
+        var before = f.Pitch.rotationY;
+        f.Body.Damage(30f);
+        Assert.Equal(before + 10f / 60f * 20f, f.Pitch.rotationY, 3);
+    }
+
+    [Fact]
+    public void View_Eases_TowardsTheTargetPitch()
+    {
+        using var f = PlayerFixture.Start();
+        f.Host.Input.Hold("Aim");
+        f.Host.Step();
+        f.Host.Input.NudgeAxis("Mouse Y", 300f);
+        f.Host.Step();
+        var firstFrame = Pitch(f);
+        f.Host.Step(60);
+        Assert.InRange(firstFrame, 1f, 59f);
+        Assert.Equal(60f, Pitch(f), 1);
+    }
+
+    [Fact]
+    public void PausedGame_DoesNotMoveTheView_ButStillAddsUpTheInput()
+    {
+        using var f = PlayerFixture.Start();
+        f.Host.Step(2);
+        var body = f.Rig.Player.transform.localRotation;
+        var camera = f.Rig.MainCamera.transform.localRotation;
+        Time.timeScale = 0f;
+        f.Host.Input.NudgeAxis("Mouse X", 100f);
+        f.Host.Step();
+        Assert.Equal(10f, f.Yaw.rotationX, 3);
+        Assert.True(Quat.Angle(body, f.Rig.Player.transform.localRotation) < 0.01f);
+        Assert.True(Quat.Angle(camera, f.Rig.MainCamera.transform.localRotation) < 0.01f);
+    }
+
+    /// <summary>The camera's pitch in degrees, positive looking up.</summary>
+    private static float Pitch(PlayerFixture f)
+    {
+        var forward = f.Rig.MainCamera.transform.forward;
+        return MathF.Asin(Math.Clamp(forward.Y, -1f, 1f)) * Mathf.Rad2Deg;
+    }
+}
