@@ -71,8 +71,9 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.SetCullFace(CullFront);
         var mask = camera.cullingMask;
         DrawDynamic(renderers, mask, view);
-        DrawStatics(mask, view);
+        DrawStatics(mask, view, transparentPass: false);
         if (!camera.clearDepthOnly) sky.Draw(skyData, camera, view, width, height);
+        DrawStatics(mask, view, transparentPass: true);
         DrawTransparent(view);
         Rlgl.SetCullFace(CullBack);
         effects.Draw(RenderWorld.Lines.Live(), RenderWorld.Emitters.Live(), camera, mask);
@@ -89,18 +90,19 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.ColorMask(true, true, true, true);
     }
 
-    private void DrawStatics(int mask, in ViewMatrices view)
+    /// <summary>Baked geometry: the opaque pieces (before the sky) or the transparent ones (after it, without writing depth).</summary>
+    private void DrawStatics(int mask, in ViewMatrices view, bool transparentPass)
     {
+        if (transparentPass) Rlgl.DisableDepthMask();
         foreach (var batch in statics.Batches)
         {
-            if ((mask & (1 << batch.Layer)) == 0) continue;
+            if (batch.Material.transparent != transparentPass || (mask & (1 << batch.Layer)) == 0) continue;
             var b = batch.Bounds;
             if (!view.SphereVisible(b.center, b.extents.Length())) continue;
-            if (batch.Material.transparent) Rlgl.DisableDepthMask();
             var material = Prepare(lit, batch.Material, b);
             foreach (var part in batch.Parts) Submit(part, material, Matrix4x4.Identity);
-            if (batch.Material.transparent) Rlgl.EnableDepthMask();
         }
+        if (transparentPass) Rlgl.EnableDepthMask();
     }
 
     private void DrawDynamic(IReadOnlyList<MeshRenderer> renderers, int mask, in ViewMatrices view)

@@ -11,8 +11,10 @@ namespace Shotline.Engine.Rendering;
 /// </summary>
 public sealed class ParticleEmitter : Behaviour
 {
+    private static int emittersMade;
     private readonly List<Particle> particles = new();
-    private System.Random random = new(1);
+    // Each emitter has its own repeatable generator, so particles never disturb the game's random draws.
+    private readonly System.Random random = new(unchecked(++emittersMade * 7919));
     private float emitDebt;
     private float playedFor;
     private bool playing;
@@ -87,8 +89,6 @@ public sealed class ParticleEmitter : Behaviour
 
     /// <summary>Removes every particle at once.</summary>
     public void Clear() => particles.Clear();
-
-    protected override void Awake() => random = new System.Random(gameObject.name.GetHashCode() ^ Environment.TickCount);
 
     protected override void OnEnable()
     {

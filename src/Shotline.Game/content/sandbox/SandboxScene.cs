@@ -110,6 +110,8 @@ public static class SandboxScene
         Shape("Capsule", Mesh.Capsule, new Material("Tan", new Color(0.76f, 0.64f, 0.44f)), new Vector3(7f, 1f, 8f), new Vector3(0.7f, 1f, 0.7f));
         var hopper = Shape("Hopper", Mesh.Cube, new Material("Gold", new Color(0.95f, 0.75f, 0.2f)) { emission = 0.15f }, new Vector3(0f, 0.3f, 2.5f), new Vector3(0.6f));
         hopper.AddComponent<SandboxHopper>();
+        var glass = new Material("Glass", new Color(0.55f, 0.8f, 0.95f, 0.35f)) { transparent = true };
+        Shape("Glass Pane", Mesh.Cube, glass, new Vector3(-5f, 1.2f, 8f), new Vector3(2.4f, 2.4f, 0.05f), rotation: Quat.Euler(0f, -25f, 0f));
         var crate = new Material("Crate") { mainTexture = Texture2D.Noise(32, 4f, new Color(0.55f, 0.4f, 0.22f), new Color(0.45f, 0.32f, 0.17f), seed: 7) };
         for (var i = 0; i < 5; i++)
             Shape($"Crate {i}", Mesh.Cube, crate, new Vector3(-7f + i * 1.3f, 0.5f, 12f + (i % 2) * 0.4f), Vector3.One);
