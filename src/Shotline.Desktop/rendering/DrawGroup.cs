@@ -1,4 +1,5 @@
 using System.Numerics;
+using Shotline.Engine.Core;
 
 namespace Shotline.Desktop.Rendering;
 
@@ -17,13 +18,34 @@ internal sealed class DrawGroup
     /// <summary>Passes in a row this group had nothing to draw; long-idle groups are dropped.</summary>
     public int IdleFrames { get; private set; }
 
-    public void Add(Matrix4x4 transposedWorld, bool mirrored) => (mirrored ? Mirrored : Upright).Add(transposedWorld);
+    /// <summary>World box around every upright member, for picking the lights that reach the instanced draw.</summary>
+    public Bounds UprightBounds { get; private set; }
+
+    public void Add(Matrix4x4 transposedWorld, bool mirrored, Bounds bounds)
+    {
+        if (mirrored)
+        {
+            Mirrored.Add(transposedWorld);
+            MirroredBounds.Add(bounds);
+            return;
+        }
+        UprightBounds = Upright.Count == 0 ? bounds : UprightBounds.Encapsulate(bounds);
+        Upright.Add(transposedWorld);
+        UprightBoundsList.Add(bounds);
+    }
+
+    /// <summary>Each upright member's own world box, for members drawn one by one.</summary>
+    public List<Bounds> UprightBoundsList { get; } = new();
+
+    public List<Bounds> MirroredBounds { get; } = new();
 
     public void Clear()
     {
         IdleFrames = Count == 0 ? IdleFrames + 1 : 0;
         Upright.Clear();
         Mirrored.Clear();
+        UprightBoundsList.Clear();
+        MirroredBounds.Clear();
     }
 
     /// <summary>The upright transforms as an array (at least as long as the list) for an instanced draw.</summary>

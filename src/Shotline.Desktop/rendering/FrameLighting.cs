@@ -1,5 +1,6 @@
 // Gathers the frame's lighting from the engine: ambient, sun (or the first directional light), fog and the
-// point lights nearest the eye. No raylib calls: plain data handed to LitShader.
+// point lights nearest the eye, and picks for each draw the point lights that can reach it.
+// No raylib calls: plain data handed to LitShader.
 using System.Numerics;
 using Shotline.Engine.Core;
 using Shotline.Engine.Rendering;
@@ -9,17 +10,25 @@ namespace Shotline.Desktop.Rendering;
 /// <summary>The lighting and fog values one camera pass sends to the shaders.</summary>
 internal sealed class FrameLighting
 {
+    /// <summary>Point lights considered in one pass (the nearest to the eye).</summary>
+    public const int MaxFrameLights = 32;
+
     private readonly List<(float score, Light light)> candidates = new();
+    private readonly Vector3[] positions = new Vector3[MaxFrameLights];
+    private readonly Vector3[] colors = new Vector3[MaxFrameLights];
+    private readonly float[] ranges = new float[MaxFrameLights];
+    private int count;
 
     public Vector3 Ambient { get; private set; }
     public Vector3 SunDirection { get; private set; }
     public Vector3 SunColor { get; private set; }
     public Vector3 FogColor { get; private set; }
     public float FogDensity { get; private set; }
-    public int PointCount { get; private set; }
-    public Vector3[] PointPositions { get; } = new Vector3[ShaderSource.MaxPointLights];
-    public Vector3[] PointColors { get; } = new Vector3[ShaderSource.MaxPointLights];
-    public float[] PointRanges { get; } = new float[ShaderSource.MaxPointLights];
+
+    /// <summary>The lights picked by the last <see cref="Pick"/>, ready for the shader's arrays.</summary>
+    public Vector3[] PickedPositions { get; } = new Vector3[ShaderSource.MaxPointLights];
+    public Vector3[] PickedColors { get; } = new Vector3[ShaderSource.MaxPointLights];
+    public float[] PickedRanges { get; } = new float[ShaderSource.MaxPointLights];
 
     /// <summary>Reads the sky and lights; point lights are ranked by how close their reach comes to <paramref name="eye"/>.</summary>
     public void Gather(Sky sky, IReadOnlyList<Light> lights, Vector3 eye)
@@ -46,14 +55,33 @@ internal sealed class FrameLighting
             }
         }
         candidates.Sort((a, b) => a.score.CompareTo(b.score));
-        PointCount = Math.Min(candidates.Count, ShaderSource.MaxPointLights);
-        for (var i = 0; i < PointCount; i++)
+        count = Math.Min(candidates.Count, MaxFrameLights);
+        for (var i = 0; i < count; i++)
         {
             var light = candidates[i].light;
-            PointPositions[i] = light.transform.position;
-            PointColors[i] = Rgb(light.color) * light.intensity;
-            PointRanges[i] = light.range;
+            positions[i] = light.transform.position;
+            colors[i] = Rgb(light.color) * light.intensity;
+            ranges[i] = light.range;
         }
+    }
+
+    /// <summary>
+    /// Picks the point lights whose reach overlaps a sphere (a draw's bounds), nearest to the eye first, at most
+    /// <see cref="ShaderSource.MaxPointLights"/>; returns how many.
+    /// </summary>
+    public int Pick(Vector3 center, float radius)
+    {
+        var picked = 0;
+        for (var i = 0; i < count && picked < ShaderSource.MaxPointLights; i++)
+        {
+            var reach = ranges[i] + radius;
+            if (Vector3.DistanceSquared(positions[i], center) >= reach * reach) continue;
+            PickedPositions[picked] = positions[i];
+            PickedColors[picked] = colors[i];
+            PickedRanges[picked] = ranges[i];
+            picked++;
+        }
+        return picked;
     }
 
     private static Vector3 Rgb(Color c) => new(c.r, c.g, c.b);

@@ -1,24 +1,26 @@
-// The lighting shader program (plain or instanced) and its uniform locations.
-// Depends on raylib for loading and uniform upload; fed by FrameLighting and the material cache.
+// One lighting shader program (plain or instanced, for a fixed number of point lights) and its uniform
+// locations. Depends on raylib for loading and uniform upload; fed by FrameLighting and the material cache.
 using System.Numerics;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
 namespace Shotline.Desktop.Rendering;
 
-/// <summary>One compiled lighting program with its uniform locations; frame and material uniforms are set through it.</summary>
+/// <summary>A compiled lighting program; frame, light and material uniforms are set through it.</summary>
 internal sealed class LitShader : IDisposable
 {
-    private readonly int texScale, emission, unlit, ambient, sunDir, sunColor, pointCount, pointPos, pointColor, pointRange, fogColor, fogDensity, cameraPos;
+    private readonly int texScale, emission, unlit, ambient, sunDir, sunColor, pointPos, pointColor, pointRange, fogColor, fogDensity, cameraPos;
 
-    public LitShader(bool instanced)
+    public LitShader(bool instanced, int pointLights)
     {
-        Shader = LoadShaderFromMemory(instanced ? ShaderSource.InstancedVertex : ShaderSource.LitVertex, ShaderSource.LitFragment);
+        PointLights = pointLights;
+        Shader = LoadShaderFromMemory(instanced ? ShaderSource.InstancedVertex : ShaderSource.LitVertex, ShaderSource.LitFragment(pointLights));
         if (!IsShaderValid(Shader)) throw new InvalidOperationException("The lighting shader did not compile; see the log for the driver's message.");
         unsafe
         {
-            if (instanced) Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = GetShaderLocationAttrib(Shader, "instanceTransform");
-            else Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = GetShaderLocation(Shader, "matModel");
+            Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = instanced
+                ? GetShaderLocationAttrib(Shader, "instanceTransform")
+                : GetShaderLocation(Shader, "matModel");
             Shader.Locs[(int)ShaderLocationIndex.MatrixNormal] = GetShaderLocation(Shader, "matNormal");
         }
         texScale = Loc("texScale");
@@ -27,7 +29,6 @@ internal sealed class LitShader : IDisposable
         ambient = Loc("ambient");
         sunDir = Loc("sunDir");
         sunColor = Loc("sunColor");
-        pointCount = Loc("pointCount");
         pointPos = Loc("pointPos");
         pointColor = Loc("pointColor");
         pointRange = Loc("pointRange");
@@ -38,7 +39,10 @@ internal sealed class LitShader : IDisposable
 
     public Shader Shader { get; }
 
-    /// <summary>Lights and fog of the frame, and the eye position of the camera being drawn.</summary>
+    /// <summary>Point lights this program adds up.</summary>
+    public int PointLights { get; }
+
+    /// <summary>Sun, ambient light and fog of the frame, and the eye position of the camera being drawn.</summary>
     public void SetFrame(FrameLighting lighting, Vector3 eye)
     {
         SetShaderValue(Shader, ambient, lighting.Ambient, ShaderUniformDataType.Vec3);
@@ -47,11 +51,20 @@ internal sealed class LitShader : IDisposable
         SetShaderValue(Shader, fogColor, lighting.FogColor, ShaderUniformDataType.Vec3);
         SetShaderValue(Shader, fogDensity, lighting.FogDensity, ShaderUniformDataType.Float);
         SetShaderValue(Shader, cameraPos, eye, ShaderUniformDataType.Vec3);
-        SetShaderValue(Shader, pointCount, lighting.PointCount, ShaderUniformDataType.Int);
-        if (lighting.PointCount == 0) return;
-        SetShaderValueV(Shader, pointPos, lighting.PointPositions, ShaderUniformDataType.Vec3, lighting.PointCount);
-        SetShaderValueV(Shader, pointColor, lighting.PointColors, ShaderUniformDataType.Vec3, lighting.PointCount);
-        SetShaderValueV(Shader, pointRange, lighting.PointRanges, ShaderUniformDataType.Float, lighting.PointCount);
+    }
+
+    /// <summary>The lights last picked; slots past <paramref name="picked"/> are sent dark.</summary>
+    public void SetLights(FrameLighting lighting, int picked)
+    {
+        if (PointLights == 0) return;
+        for (var i = picked; i < PointLights; i++)
+        {
+            lighting.PickedColors[i] = Vector3.Zero;
+            lighting.PickedRanges[i] = 1f;
+        }
+        SetShaderValueV(Shader, pointPos, lighting.PickedPositions, ShaderUniformDataType.Vec3, PointLights);
+        SetShaderValueV(Shader, pointColor, lighting.PickedColors, ShaderUniformDataType.Vec3, PointLights);
+        SetShaderValueV(Shader, pointRange, lighting.PickedRanges, ShaderUniformDataType.Float, PointLights);
     }
 
     /// <summary>The per-material uniforms raylib's material does not carry.</summary>

@@ -1,6 +1,7 @@
-// The 3D renderer: for every enabled camera by depth, clears (or clears depth only for a gun camera), paints the
-// sky, sets the camera's own matrices, then draws baked static geometry, dynamic renderers (instanced when a
-// mesh and material repeat), transparent renderers back to front, and lines and particles. Reads the engine's
+// The 3D renderer: for every enabled camera by depth, clears (or clears depth only for a gun camera), sets the
+// camera's own matrices, then draws dynamic renderers (instanced when a mesh and material repeat, low-detail
+// meshes when small on screen), baked static geometry, the sky where nothing was drawn, transparent renderers
+// back to front, and lines and particles. Reads the engine's
 // rendering components; all raylib drawing of the world happens here and in the passes it calls.
 using System.Numerics;
 using Shotline.Engine.Core;
@@ -18,11 +19,14 @@ internal sealed class SceneRenderer : IDisposable
     /// <summary>A mesh and material drawn this many times or more in one pass go through one instanced call.</summary>
     private const int InstancingThreshold = 3;
 
+    /// <summary>Objects spanning less than this share of the view's height are drawn with their mesh's low-detail version.</summary>
+    private const float LowDetailBelow = 0.08f;
+
     private const int CullFront = 0;
     private const int CullBack = 1;
 
-    private readonly LitShader lit = new(instanced: false);
-    private readonly LitShader instanced = new(instanced: true);
+    private readonly LitShaderSet lit = new(instanced: false);
+    private readonly LitShaderSet instanced = new(instanced: true);
     private readonly SkyPass sky = new();
     private readonly EffectsPass effects = new();
     private readonly GpuResources gpu = new();
@@ -55,7 +59,7 @@ internal sealed class SceneRenderer : IDisposable
     {
         var view = new ViewMatrices(camera, camera.aspect);
         if (camera.clearDepthOnly) ClearDepthOnly();
-        else sky.Draw(skyData, camera, view, width, height);
+        else SkyPass.Clear(skyData, camera);
         lighting.Gather(skyData, RenderWorld.Lights.Live(), view.Eye);
         lit.SetFrame(lighting, view.Eye);
         instanced.SetFrame(lighting, view.Eye);
@@ -66,8 +70,9 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.EnableDepthTest();
         Rlgl.SetCullFace(CullFront);
         var mask = camera.cullingMask;
-        DrawStatics(mask, view);
         DrawDynamic(renderers, mask, view);
+        DrawStatics(mask, view);
+        if (!camera.clearDepthOnly) sky.Draw(skyData, camera, view, width, height);
         DrawTransparent(view);
         Rlgl.SetCullFace(CullBack);
         effects.Draw(RenderWorld.Lines.Live(), RenderWorld.Emitters.Live(), camera, mask);
@@ -92,7 +97,7 @@ internal sealed class SceneRenderer : IDisposable
             var b = batch.Bounds;
             if (!view.SphereVisible(b.center, b.extents.Length())) continue;
             if (batch.Material.transparent) Rlgl.DisableDepthMask();
-            var material = Prepare(lit, batch.Material);
+            var material = Prepare(lit, batch.Material, b);
             foreach (var part in batch.Parts) Submit(part, material, Matrix4x4.Identity);
             if (batch.Material.transparent) Rlgl.EnableDepthMask();
         }
@@ -107,7 +112,7 @@ internal sealed class SceneRenderer : IDisposable
             if (r.isStatic || (mask & (1 << r.gameObject.layer)) == 0) continue;
             var world = r.transform.localToWorldMatrix;
             var b = Shotline.Engine.Rendering.Mesh.TransformBounds(r.mesh.bounds, world);
-            if (!view.SphereVisible(b.center, b.extents.Length()))
+            if (!view.SphereVisible(b.center, b.extents.Length(), out var share))
             {
                 Stats.Culled++;
                 continue;
@@ -117,9 +122,10 @@ internal sealed class SceneRenderer : IDisposable
                 transparent.Add((Vector3.DistanceSquared(b.center, view.Eye), r));
                 continue;
             }
-            var key = (r.mesh, r.material);
+            var mesh = share < LowDetailBelow && r.mesh.lowDetail != null ? r.mesh.lowDetail : r.mesh;
+            var key = (mesh, r.material);
             if (!groups.TryGetValue(key, out var group)) groups[key] = group = new DrawGroup();
-            group.Add(Matrix4x4.Transpose(world), world.GetDeterminant() < 0f);
+            group.Add(Matrix4x4.Transpose(world), world.GetDeterminant() < 0f, b);
         }
         foreach (var ((mesh, material), group) in groups)
             if (group.Count > 0) DrawGroup(mesh, material, group);
@@ -131,7 +137,7 @@ internal sealed class SceneRenderer : IDisposable
         var parts = gpu.Mesh(mesh);
         if (group.Upright.Count >= InstancingThreshold)
         {
-            var rl = Prepare(instanced, material);
+            var rl = Prepare(instanced, material, group.UprightBounds);
             var transforms = group.UprightArray();
             foreach (var part in parts)
             {
@@ -142,16 +148,20 @@ internal sealed class SceneRenderer : IDisposable
         }
         else if (group.Upright.Count > 0)
         {
-            var rl = Prepare(lit, material);
-            foreach (var m in group.Upright)
-            foreach (var part in parts) Submit(part, rl, m);
+            for (var i = 0; i < group.Upright.Count; i++)
+            {
+                var rl = Prepare(lit, material, group.UprightBoundsList[i]);
+                foreach (var part in parts) Submit(part, rl, group.Upright[i]);
+            }
         }
         if (group.Mirrored.Count == 0) return;
         // A mirroring scale turns the winding inside out: draw those without culling.
         Rlgl.DisableBackfaceCulling();
-        var plain = Prepare(lit, material);
-        foreach (var m in group.Mirrored)
-        foreach (var part in parts) Submit(part, plain, m);
+        for (var i = 0; i < group.Mirrored.Count; i++)
+        {
+            var plain = Prepare(lit, material, group.MirroredBounds[i]);
+            foreach (var part in parts) Submit(part, plain, group.Mirrored[i]);
+        }
         Rlgl.EnableBackfaceCulling();
     }
 
@@ -162,15 +172,18 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.DisableDepthMask();
         foreach (var (_, r) in transparent)
         {
-            var rl = Prepare(lit, r.material);
-            var m = Matrix4x4.Transpose(r.transform.localToWorldMatrix);
+            var world = r.transform.localToWorldMatrix;
+            var rl = Prepare(lit, r.material, Shotline.Engine.Rendering.Mesh.TransformBounds(r.mesh.bounds, world));
+            var m = Matrix4x4.Transpose(world);
             foreach (var part in gpu.Mesh(r.mesh)) Submit(part, rl, m);
         }
         Rlgl.EnableDepthMask();
     }
 
-    private RlMaterial Prepare(LitShader shader, Shotline.Engine.Rendering.Material material)
+    /// <summary>Chooses the program for the lights reaching <paramref name="bounds"/> and readies the material with it.</summary>
+    private RlMaterial Prepare(LitShaderSet set, Shotline.Engine.Rendering.Material material, Bounds bounds)
     {
+        var shader = set.For(lighting, bounds.center, bounds.extents.Length());
         shader.SetMaterial(material);
         return gpu.Material(material, shader.Shader);
     }

@@ -49,14 +49,21 @@ internal static class ShaderSource
         {
             vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
             fragPosition = world.xyz;
-            fragNormal = normalize(transpose(inverse(mat3(instanceTransform))) * vertexNormal);
+            // The cofactor matrix is the inverse transpose up to a positive factor (instanced objects never mirror).
+            mat3 m = mat3(instanceTransform);
+            mat3 cofactor = mat3(cross(m[1], m[2]), cross(m[2], m[0]), cross(m[0], m[1]));
+            fragNormal = normalize(cofactor * vertexNormal);
             fragTexCoord = vertexTexCoord;
             fragColor = vertexColor;
             gl_Position = mvp * world;
         }
         """;
 
-    public const string LitFragment = "#version 330\n" + """
+    /// <summary>
+    /// The lighting fragment shader for exactly <paramref name="pointLights"/> point lights. The count is fixed when
+    /// compiling because a software rasteriser pays for every light slot a shader could use, used or not.
+    /// </summary>
+    public static string LitFragment(int pointLights) => "#version 330\n" + $"#define POINT_LIGHTS {pointLights}\n" + """
         in vec3 fragPosition;
         in vec3 fragNormal;
         in vec2 fragTexCoord;
@@ -70,13 +77,22 @@ internal static class ShaderSource
         uniform vec3 ambient;
         uniform vec3 sunDir;
         uniform vec3 sunColor;
-        uniform int pointCount;
-        uniform vec3 pointPos[8];
-        uniform vec3 pointColor[8];
-        uniform float pointRange[8];
+        #if POINT_LIGHTS > 0
+        uniform vec3 pointPos[POINT_LIGHTS];
+        uniform vec3 pointColor[POINT_LIGHTS];
+        uniform float pointRange[POINT_LIGHTS];
+        #endif
         uniform vec3 fogColor;
         uniform float fogDensity;
         uniform vec3 cameraPos;
+
+        vec3 pointLight(vec3 position, vec3 color, float range, vec3 n)
+        {
+            vec3 toLight = position - fragPosition;
+            float dist = length(toLight);
+            float fade = clamp(1.0 - dist / range, 0.0, 1.0);
+            return color * fade * fade * max(dot(n, toLight / max(dist, 0.0001)), 0.0);
+        }
 
         void main()
         {
@@ -88,13 +104,9 @@ internal static class ShaderSource
                 // Soft sky light: surfaces facing up get a little more ambient than those facing down.
                 vec3 light = ambient * (0.8 + 0.2 * n.y);
                 light += sunColor * max(dot(n, -sunDir), 0.0);
-                for (int i = 0; i < pointCount; i++)
-                {
-                    vec3 toLight = pointPos[i] - fragPosition;
-                    float dist = length(toLight);
-                    float fade = clamp(1.0 - dist / pointRange[i], 0.0, 1.0);
-                    light += pointColor[i] * fade * fade * max(dot(n, toLight / max(dist, 0.0001)), 0.0);
-                }
+                #if POINT_LIGHTS > 0
+                for (int i = 0; i < POINT_LIGHTS; i++) light += pointLight(pointPos[i], pointColor[i], pointRange[i], n);
+                #endif
                 color = base.rgb * light + base.rgb * emission;
             }
             float depth = length(fragPosition - cameraPos) * fogDensity;
@@ -103,10 +115,10 @@ internal static class ShaderSource
         }
         """;
 
+    /// <summary>A full-screen quad given in clip space, pushed to the far plane so it fills only what nothing else covered.</summary>
     public const string ScreenVertex = "#version 330\n" + """
         in vec3 vertexPosition;
-        uniform mat4 mvp;
-        void main() { gl_Position = mvp * vec4(vertexPosition, 1.0); }
+        void main() { gl_Position = vec4(vertexPosition.xy, 1.0, 1.0); }
         """;
 
     /// <summary>Sky gradient along each pixel's view ray, fading into the fog colour at the horizon.</summary>

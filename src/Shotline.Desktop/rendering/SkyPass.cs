@@ -1,5 +1,5 @@
-// Clears the screen and draws the sky gradient behind a camera's view: a full-screen rectangle whose shader
-// follows each pixel's view ray. Depends on raylib's 2D batch and the sky shader source.
+// Clears the screen for a camera, and after its opaque geometry paints the sky gradient on the far plane, so
+// only pixels nothing covered are shaded. Depends on raylib's immediate batch and the sky shader source.
 using System.Numerics;
 using Shotline.Engine.Core;
 using Shotline.Engine.Rendering;
@@ -30,15 +30,17 @@ internal sealed class SkyPass : IDisposable
         fogDensity = GetShaderLocation(shader, "fogDensity");
     }
 
-    /// <summary>Clears colour and depth, then paints the sky (or the camera's solid background) over the whole screen.</summary>
+    /// <summary>Clears colour and depth to the camera's solid background, or to the fog colour under the sky.</summary>
+    public static void Clear(Sky sky, Camera camera) =>
+        ClearBackground(MeshUpload.ToRaylib(camera.backgroundColor.a > 0f ? camera.backgroundColor with { a = 1f } : sky.fogColor));
+
+    /// <summary>
+    /// Paints the sky wherever the depth buffer is still clear. Call inside the camera's 3D pass after the opaque
+    /// geometry; does nothing for a camera with a solid background.
+    /// </summary>
     public void Draw(Sky sky, Camera camera, in ViewMatrices view, int width, int height)
     {
-        if (camera.backgroundColor.a > 0f)
-        {
-            ClearBackground(MeshUpload.ToRaylib(camera.backgroundColor with { a = 1f }));
-            return;
-        }
-        ClearBackground(MeshUpload.ToRaylib(sky.fogColor));
+        if (camera.backgroundColor.a > 0f) return;
         var t = camera.transform;
         SetShaderValue(shader, resolution, new Vector2(width, height), ShaderUniformDataType.Vec2);
         SetShaderValue(shader, camRight, t.right, ShaderUniformDataType.Vec3);
@@ -51,8 +53,18 @@ internal sealed class SkyPass : IDisposable
         SetShaderValue(shader, fogColor, Rgb(sky.fogColor), ShaderUniformDataType.Vec3);
         SetShaderValue(shader, fogDensity, sky.fogDensity, ShaderUniformDataType.Float);
         BeginShaderMode(shader);
-        DrawRectangle(0, 0, width, height, Raylib_cs.Color.White);
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.DisableDepthMask();
+        Rlgl.Begin((int)DrawMode.Quads);
+        Rlgl.Color4ub(255, 255, 255, 255);
+        Rlgl.Vertex3f(-1f, -1f, 0f);
+        Rlgl.Vertex3f(1f, -1f, 0f);
+        Rlgl.Vertex3f(1f, 1f, 0f);
+        Rlgl.Vertex3f(-1f, 1f, 0f);
+        Rlgl.End();
         EndShaderMode();
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableBackfaceCulling();
     }
 
     private static Vector3 Rgb(Shotline.Engine.Core.Color c) => new(c.r, c.g, c.b);

@@ -1,5 +1,6 @@
-// Bakes every static MeshRenderer into a few large world-space meshes per material and layer, once, and
-// rebuilds only when the set of static renderers changes (a scene load). Depends on MeshUpload for the upload.
+// Bakes every static MeshRenderer into large world-space meshes per material, layer and 16 m square of ground,
+// once, and rebuilds only when the set of static renderers changes (a scene load). The squares let the view
+// cull whole pieces and give each piece only the point lights that reach it. Depends on MeshUpload.
 using System.Numerics;
 using Shotline.Engine.Core;
 using Shotline.Engine.Rendering;
@@ -31,11 +32,14 @@ internal sealed class StaticBatches : IDisposable
         bakedScene = scene;
         Release();
         var groups = renderers.Where(r => r.isStatic).GroupBy(r => (r.material, r.gameObject.layer));
-        foreach (var group in groups) batches.Add(Bake(group.Key.material, group.Key.layer, group));
+        foreach (var group in groups) Bake(group.Key.material, group.Key.layer, group);
         BakeCount++;
     }
 
-    private static StaticBatch Bake(Material material, int layer, IEnumerable<MeshRenderer> renderers)
+    /// <summary>Side in metres of the ground squares baked geometry is cut into.</summary>
+    private const float CellSize = 16f;
+
+    private void Bake(Material material, int layer, IEnumerable<MeshRenderer> renderers)
     {
         var positions = new List<Vector3>();
         var normals = new List<Vector3>();
@@ -68,8 +72,39 @@ internal sealed class StaticBatches : IDisposable
                 indices.Add(start + t[mirrored ? i + 1 : i + 2]);
             }
         }
-        var bounds = positions.Count == 0 ? default : positions.Aggregate(new Bounds(positions[0], Vector3.Zero), (b, p) => b.Encapsulate(p));
-        var parts = MeshUpload.Upload(positions.ToArray(), normals.ToArray(), indices.ToArray(), uvs.ToArray(), anyColors ? colors.ToArray() : null);
+        var cells = new Dictionary<(int, int), List<int>>();
+        for (var i = 0; i < indices.Count; i += 3)
+        {
+            var centroid = (positions[indices[i]] + positions[indices[i + 1]] + positions[indices[i + 2]]) / 3f;
+            var key = ((int)MathF.Floor(centroid.X / CellSize), (int)MathF.Floor(centroid.Z / CellSize));
+            if (!cells.TryGetValue(key, out var list)) cells[key] = list = new List<int>();
+            list.Add(indices[i]);
+            list.Add(indices[i + 1]);
+            list.Add(indices[i + 2]);
+        }
+        foreach (var triangles in cells.Values)
+            batches.Add(BakeCell(material, layer, triangles, positions, normals, uvs, anyColors ? colors : null));
+    }
+
+    /// <summary>Uploads the triangles of one square with only the vertices they use.</summary>
+    private static StaticBatch BakeCell(Material material, int layer, List<int> triangles, List<Vector3> positions, List<Vector3> normals, List<Vector2> uvs, List<Color>? colors)
+    {
+        var remap = new Dictionary<int, int>();
+        var used = new List<int>();
+        var local = new int[triangles.Count];
+        for (var i = 0; i < triangles.Count; i++)
+        {
+            if (!remap.TryGetValue(triangles[i], out var index))
+            {
+                index = used.Count;
+                remap[triangles[i]] = index;
+                used.Add(triangles[i]);
+            }
+            local[i] = index;
+        }
+        var p = used.Select(i => positions[i]).ToArray();
+        var bounds = p.Aggregate(new Bounds(p[0], Vector3.Zero), (b, v) => b.Encapsulate(v));
+        var parts = MeshUpload.Upload(p, used.Select(i => normals[i]).ToArray(), local, used.Select(i => uvs[i]).ToArray(), colors == null ? null : used.Select(i => colors[i]).ToArray());
         return new StaticBatch(material, layer, parts, bounds);
     }
 

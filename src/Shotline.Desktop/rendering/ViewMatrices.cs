@@ -38,9 +38,13 @@ internal readonly struct ViewMatrices
     public Matrix4x4 Projection { get; }
 
     /// <summary>False when a sphere lies wholly outside the view (behind, beyond the far plane or off a side).</summary>
-    public bool SphereVisible(Vector3 center, float radius)
+    public bool SphereVisible(Vector3 center, float radius) => SphereVisible(center, radius, out _);
+
+    /// <summary>As <see cref="SphereVisible(Vector3, float)"/>, also giving the share of the view's height the sphere spans (0 to 1 and more).</summary>
+    public bool SphereVisible(Vector3 center, float radius, out float screenShare)
     {
         var p = Vector3.Transform(center, WorldToCamera);
+        screenShare = p.Z <= radius ? 1f : radius / (p.Z * TanHalfY);
         if (p.Z + radius < Near || p.Z - radius > Far) return false;
         // Side planes: distance from the plane x = z * tan is (x - z tan) / sqrt(1 + tan^2).
         var kx = MathF.Sqrt(1f + TanHalfX * TanHalfX);

@@ -59,6 +59,7 @@ public static class DesktopGame
         private bool showCounter;
         private bool focused = true;
         private bool screenshotDue;
+        private bool screenshotFailed;
 
         public int Run(string scene)
         {
@@ -85,8 +86,6 @@ public static class DesktopGame
                 renderer.Dispose();
             }
         }
-
-        private bool screenshotFailed;
 
         private void RunFrames()
         {

@@ -11,9 +11,9 @@ namespace Shotline.Engine.Rendering;
 public sealed class Mesh
 {
     private static readonly Lazy<Mesh> CubeMesh = new(() => Primitives.Cube("Cube"));
-    private static readonly Lazy<Mesh> SphereMesh = new(() => Primitives.Sphere("Sphere", 24, 16));
-    private static readonly Lazy<Mesh> CylinderMesh = new(() => Primitives.Cylinder("Cylinder", 24));
-    private static readonly Lazy<Mesh> CapsuleMesh = new(() => Primitives.Capsule("Capsule", 24, 8));
+    private static readonly Lazy<Mesh> SphereMesh = new(() => WithLowDetail(Primitives.Sphere("Sphere", 24, 16), Primitives.Sphere("Sphere (low)", 10, 6)));
+    private static readonly Lazy<Mesh> CylinderMesh = new(() => WithLowDetail(Primitives.Cylinder("Cylinder", 24), Primitives.Cylinder("Cylinder (low)", 10)));
+    private static readonly Lazy<Mesh> CapsuleMesh = new(() => WithLowDetail(Primitives.Capsule("Capsule", 24, 8), Primitives.Capsule("Capsule (low)", 10, 3)));
     private static readonly Lazy<Mesh> PlaneMesh = new(() => Primitives.Plane("Plane", 10));
     private static readonly Lazy<Mesh> QuadMesh = new(() => Primitives.Quad("Quad"));
 
@@ -91,6 +91,12 @@ public sealed class Mesh
 
     public int vertexCount => verticesField.Length;
 
+    /// <summary>
+    /// A cheaper version of the same shape (same size, fewer triangles) that a renderer may draw instead when the
+    /// object covers only a small part of the view. The round primitives have one.
+    /// </summary>
+    public Mesh? lowDetail { get; set; }
+
     /// <summary>Local-space box around every vertex.</summary>
     public Bounds bounds { get; private set; }
 
@@ -114,6 +120,12 @@ public sealed class Mesh
             MathF.Abs(matrix.M12) * e.X + MathF.Abs(matrix.M22) * e.Y + MathF.Abs(matrix.M32) * e.Z,
             MathF.Abs(matrix.M13) * e.X + MathF.Abs(matrix.M23) * e.Y + MathF.Abs(matrix.M33) * e.Z);
         return new Bounds(center, extents * 2f);
+    }
+
+    private static Mesh WithLowDetail(Mesh mesh, Mesh low)
+    {
+        mesh.lowDetail = low;
+        return mesh;
     }
 
     private void Validate()

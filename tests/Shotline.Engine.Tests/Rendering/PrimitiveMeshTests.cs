@@ -50,6 +50,18 @@ public class PrimitiveMeshTests
         }
     }
 
+    [Theory]
+    [InlineData("Sphere")]
+    [InlineData("Cylinder")]
+    [InlineData("Capsule")]
+    public void LowDetail_HasAboutTheSameSize_WithFewerTriangles(string name)
+    {
+        var mesh = Get(name);
+        var low = mesh.lowDetail!;
+        Assert.True(Vector3.Distance(mesh.bounds.size, low.bounds.size) < 0.1f, $"{low.bounds.size} against {mesh.bounds.size}");
+        Assert.True(low.triangles.Length * 2 < mesh.triangles.Length, $"{low.triangles.Length / 3} of {mesh.triangles.Length / 3} triangles");
+    }
+
     [Fact]
     public void Quad_FacesACameraLookingAlongPlusZ()
     {

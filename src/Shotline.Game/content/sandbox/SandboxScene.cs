@@ -119,8 +119,8 @@ public static class SandboxScene
     {
         var lamp = new GameObject("Moving Light");
         var orbit = lamp.AddComponent<SandboxOrbit>();
-        orbit.center = new Vector3(0f, 1.2f, 6f);
-        orbit.radius = 3.5f;
+        orbit.center = new Vector3(-3.5f, 1f, 5f);
+        orbit.radius = 2.5f;
         var light = lamp.AddComponent<Light>();
         light.color = new Color(1f, 0.55f, 0.2f);
         light.intensity = 2.2f;
