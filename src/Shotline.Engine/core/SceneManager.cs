@@ -1,3 +1,4 @@
+using Shotline.Engine.Input;
 using Shotline.Engine.Store;
 
 namespace Shotline.Engine.Core;
@@ -114,6 +115,8 @@ public static class SceneManager
         Runtime.UnloadScene(old);
         old.Unload();
         Prefs.Current.Checkpoint();
+        // A new scene starts with a free pointer; scenes that play with mouse look capture it themselves.
+        TouchInput.pointerLocked = false;
 
         var scene = new Scene(definition.Name, definition.BuildIndex);
         building = scene;

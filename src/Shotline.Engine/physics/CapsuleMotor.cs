@@ -13,6 +13,9 @@ internal readonly struct CapsuleMotor(PhysicsWorld world, PhysicsBody self, floa
 {
     private const int MaxSlides = 4;
 
+    /// <summary>How far against a touched surface's normal a motion must point for the surface to block it.</summary>
+    private const float BlockingDot = 0.01f;
+
     private bool Sweep(Vector3 centre, Vector3 dir, float distance, out SweepHit hit) =>
         world.SweepCapsule(radius, halfLength, centre, dir, distance, self, out hit);
 
@@ -41,9 +44,11 @@ internal readonly struct CapsuleMotor(PhysicsWorld world, PhysicsBody self, floa
                 return;
             }
             var normal = hit.Normal;
-            if (hit.Distance <= 0f)
+            if (hit.Distance <= 0f && Vector3.Dot(normal, dir) > -BlockingDot)
             {
-                // Started touching: step back out along the surface normal and try again.
+                // Started touching something that is not in the way (the floor under a walk, a wall walked
+                // along): the sweep cannot see past it, so step out along its normal and sweep again.
+                // Something in the way is slid along below like any hit.
                 centre += normal * skin;
                 continue;
             }

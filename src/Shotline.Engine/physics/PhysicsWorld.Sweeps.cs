@@ -87,9 +87,13 @@ public sealed partial class PhysicsWorld
         return centre;
     }
 
+    /// <summary>
+    /// The normal pushing the capsule out of <paramref name="shape"/>. The capsule is grown a little so that
+    /// exact touching, which the bare overlap test does not report, gets the surface's normal too.
+    /// </summary>
     private Vector3? PushOutNormal(RigidBodyShape shape, float radius, float halfLength, Vector3 centre)
     {
-        var capsule = SupportPrimitives.CreateCapsule(radius, halfLength);
+        var capsule = SupportPrimitives.CreateCapsule(radius + TouchMargin, halfLength);
         var body = shape.RigidBody;
         JVector at = centre;
         if (!NarrowPhase.MprEpa(capsule, shape, JQuaternion.Identity, body.Orientation, at, body.Position,
@@ -99,4 +103,7 @@ public sealed partial class PhysicsWorld
     }
 
     private const int AllLayersMask = ~0;
+
+    /// <summary>Metres the capsule is grown by to find the normal of a surface it only touches.</summary>
+    private const float TouchMargin = 0.01f;
 }

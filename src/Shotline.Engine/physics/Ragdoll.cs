@@ -36,11 +36,11 @@ public sealed class Ragdoll
         foreach (var own in root.GetComponents<Collider>()) own.enabled = false;
         var ragdoll = new Ragdoll(root);
         var group = Interlocked.Increment(ref nextGroup);
-        var spec = RagdollSpec.For(parts);
-        var share = parts.totalMass / spec.Sum(s => s.MassShare);
-        foreach (var s in spec) ragdoll.AddPart(s, share, group, parts.limbRadius);
+        var layout = RagdollSpec.For(parts);
+        var share = parts.totalMass / layout.Sum(s => s.MassShare);
+        foreach (var s in layout) ragdoll.AddPart(s, share, group, parts.limbRadius);
         var world = PhysicsWorld.Current;
-        foreach (var s in spec)
+        foreach (var s in layout)
             if (s.Parent != null) Join(world, s);
         return ragdoll;
     }
