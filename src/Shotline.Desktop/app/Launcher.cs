@@ -47,7 +47,7 @@ public static class Launcher
     {
         var catalog = GameScenes.Create();
         HeadlessHost.DefaultCatalog = catalog;
-        var scene = options.Scene ?? catalog.Scenes[0].Name;
+        var scene = options.Scene ?? GameScenes.StartScene;
         if (!catalog.Contains(scene))
         {
             Console.Error.WriteLine($"shotline: unknown scene '{scene}' (scenes: {string.Join(", ", catalog.Scenes.Select(s => s.Name))})");
@@ -80,7 +80,7 @@ public static class Launcher
         using (var host = HeadlessHost.Start(scene, store, 1f / 60f, catalog))
         {
             if (options.BenchObjects is { } count) BenchScene.AddObjects(count);
-            host.Step(options.Frames!.Value);
+            for (var i = 0; i < options.Frames!.Value && !Application.quitRequested; i++) host.Step();
         }
         store.Checkpoint();
         Log.Info($"Headless run of {options.Frames} frames finished");

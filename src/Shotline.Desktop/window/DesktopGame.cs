@@ -68,6 +68,8 @@ public static class DesktopGame
             var sound = RaylibAudioDevice.Open(settings.Mute);
             try
             {
+                // Synthesise every clip before the first scene, so the first shot or step does not stall a frame.
+                if (!ReferenceEquals(sound, NullAudioDevice.Instance)) SoundLibrary.LoadAll();
                 loop = new EngineLoop(new SystemClock(), catalog, store) { Render = Render };
                 TouchInput.AddDevice(input);
                 UpdateScreenSize();
@@ -91,7 +93,7 @@ public static class DesktopGame
         {
             var frame = 0;
             var dt = 1f / 60f;
-            while (!WindowShouldClose())
+            while (!WindowShouldClose() && !Application.quitRequested)
             {
                 frame++;
                 screenshotDue = settings.Screenshot != null && frame == settings.Frames;

@@ -1,18 +1,23 @@
 using Shotline.Engine.Core;
 using Shotline.Game.Content.Gameplay;
+using Shotline.Game.Content.Menu;
 using Shotline.Game.Content.Sandbox;
 
 namespace Shotline.Game.Content;
 
-/// <summary>The game's scenes in build order; the first one is where the executable starts.</summary>
+/// <summary>The game's scenes in build order, and the one the executable starts in.</summary>
 public static class GameScenes
 {
+    /// <summary>Where the executable starts without --scene: the level, with the stored mode and level.</summary>
+    public const string StartScene = GameplayScene.Name;
+
     public static SceneCatalog Create()
     {
         var catalog = new SceneCatalog();
-        catalog.Add("Sandbox", SandboxScene.Build);
+        catalog.Add(MainMenuScene.Name, MainMenuScene.Build);
         catalog.Add(GameplayScene.Name, GameplayScene.Build);
         catalog.AddAlias("GamePlay", GameplayScene.Name);
+        catalog.Add("Sandbox", SandboxScene.Build);
         return catalog;
     }
 }

@@ -10,12 +10,6 @@ namespace Shotline.Desktop.Tests.Behavior;
 public class SandboxSceneTests
 {
     [Fact]
-    public void Catalogue_StartsWithTheSandbox()
-    {
-        Assert.Equal("Sandbox", GameScenes.Create().Scenes[0].Name);
-    }
-
-    [Fact]
     public void FiveSecondsInTheSandbox_MoveItsPiecesAndCountInTheStore()
     {
         var store = Prefs.InMemory();
@@ -30,5 +24,17 @@ public class SandboxSceneTests
         Assert.True(GameObject.FindObjectOfType<ParticleEmitter>()!.particleCount > 20);
         Assert.NotNull(Camera.main);
         Assert.Contains(Camera.allCameras, c => c.clearDepthOnly && c.depth > Camera.main!.depth);
+    }
+
+    [Fact]
+    public void SandboxSoldier_FollowsTheWalkingCapsule_AroundTheWall()
+    {
+        using var host = HeadlessHost.Start("Sandbox", Prefs.InMemory(), catalog: GameScenes.Create());
+        var soldier = GameObject.Find("Sandbox Soldier")!.transform;
+        var walker = GameObject.Find("Walker")!.transform;
+        var start = System.Numerics.Vector3.Distance(soldier.position, walker.position);
+        host.StepSeconds(12f);
+        var end = System.Numerics.Vector3.Distance(soldier.position, walker.position);
+        Assert.True(end < start - 3f && end < 6f, $"soldier stayed {end:0.0} m from the walker (started {start:0.0} m)");
     }
 }

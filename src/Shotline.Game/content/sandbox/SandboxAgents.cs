@@ -14,9 +14,9 @@ namespace Shotline.Game.Content.Sandbox;
 /// </summary>
 public static class SandboxAgents
 {
-    private static readonly Vector3 WallCenter = new(0f, 1.5f, 5f);
+    private static readonly Vector3 WallCenter = new(1f, 1.5f, 15f);
     private static readonly Vector3 WallSize = new(7f, 3f, 0.4f);
-    private static readonly Vector3 AgentStart = new(0f, 0f, 9f);
+    private static readonly Vector3 AgentStart = new(1f, 0f, 18f);
 
     /// <summary>Seconds between destination updates; the agent plans a new path itself when the target moves on.</summary>
     private const float FollowInterval = 0.2f;

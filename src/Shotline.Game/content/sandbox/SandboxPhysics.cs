@@ -13,7 +13,8 @@ public static class SandboxPhysics
 {
     private static readonly Vector3 PileCentre = new(0f, 0f, 6f);
 
-    public static void Build(Scene scene)
+    /// <summary>Builds the corner and returns the walking capsule, for others to follow.</summary>
+    public static Transform Build(Scene scene)
     {
         var floor = new GameObject("Physics Floor");
         floor.transform.position = new Vector3(0f, -0.5f, 0f);
@@ -24,7 +25,7 @@ public static class SandboxPhysics
             for (var i = 0; i < 3; i++)
                 AddCrate(crate, level, i);
 
-        AddWalker();
+        return AddWalker();
     }
 
     private static void AddCrate(Material material, int level, int index)
@@ -41,7 +42,7 @@ public static class SandboxPhysics
         r.material = material;
     }
 
-    private static void AddWalker()
+    private static Transform AddWalker()
     {
         var go = new GameObject("Walker");
         go.transform.position = PileCentre + new Vector3(5f, 0.05f, 0f);
@@ -54,6 +55,7 @@ public static class SandboxPhysics
         r.mesh = Mesh.Capsule;
         r.material = new Material("Walker", new Color(0.25f, 0.7f, 0.35f));
         go.AddComponent<CircleWalker>();
+        return go.transform;
     }
 
     /// <summary>Walks its controller round <see cref="PileCentre"/> at walking speed, falling under gravity.</summary>

@@ -7,7 +7,8 @@ namespace Shotline.Game.Content.Sandbox;
 /// <summary>
 /// A showcase of the platform layer: lit primitives on a checker yard with baked static walls, a travelling
 /// point light, particles, a line, a gun held in its own camera, an object driven by a routine, counters kept
-/// in the store, the physics corner (a falling crate tower and a walking capsule) and the UI card.
+/// in the store, the physics corner (a falling crate tower and a walking capsule), a soldier who follows the
+/// capsule around a wall, and the UI card.
 /// </summary>
 public static class SandboxScene
 {
@@ -32,7 +33,8 @@ public static class SandboxScene
         BuildProps();
         BuildEffects();
         new GameObject("Sandbox Counter").AddComponent<SandboxCounter>();
-        SandboxPhysics.Build(scene);
+        var walker = SandboxPhysics.Build(scene);
+        SandboxAgents.Build(scene, walker);
         SandboxPanel.Build();
     }
 
