@@ -11,7 +11,7 @@ public sealed class LaunchOptions
     /// <summary>Frames to run before exiting; null runs until the window closes.</summary>
     public int? Frames { get; set; }
 
-    /// <summary>Scene to start in; null is the first scene of the catalogue.</summary>
+    /// <summary>Scene to start in; null is the game's start scene.</summary>
     public string? Scene { get; set; }
 
     /// <summary>Folder of the store; null is the user's data folder.</summary>

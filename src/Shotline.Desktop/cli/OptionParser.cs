@@ -14,7 +14,7 @@ public static class OptionParser
     public const string Usage = """
         Usage: Shotline [options]
           --help                 show this help and exit
-          --scene NAME           start in scene NAME (default: the first scene)
+          --scene NAME           start in scene NAME (default: Gameplay; also MainMenu, Sandbox)
           --data-dir DIR         keep the saved game in DIR (default: the user's data folder)
           --set KEY=INT          store a whole number before the first scene (repeatable)
           --windowed             run in a window (default)
