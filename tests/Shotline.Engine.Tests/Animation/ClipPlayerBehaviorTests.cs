@@ -3,6 +3,8 @@ using Shotline.Engine.Animation;
 using Shotline.Engine.Core;
 using Shotline.Engine.Hosting;
 
+using Shotline.Engine.Tests.Support;
+
 namespace Shotline.Engine.Tests.Animation;
 
 public class ClipPlayerBehaviorTests
@@ -44,20 +46,10 @@ public class ClipPlayerBehaviorTests
     {
         var (host, player) = Gun();
         using var _ = host;
-        var log = new ListLogHandler();
-        var previous = Log.Handler;
-        Log.Handler = log;
-        try
-        {
-            Assert.False(player.Play("reload"));
-        }
-        finally
-        {
-            Log.Handler = previous;
-        }
-
+        using var log = new LogCapture();
+        Assert.False(player.Play("reload"));
         Assert.False(player.isPlaying);
-        Assert.Contains(log.Lines, l => l.level == LogLevel.Warning && l.message.Contains("'reload'"));
+        Assert.Contains(log.At(LogLevel.Warning), message => message.Contains("'reload'"));
     }
 
     [Fact]
@@ -118,11 +110,5 @@ public class ClipPlayerBehaviorTests
         host.StepSeconds(0.6f);
         Assert.False(player.isPlaying);
         Assert.True(gun.localPosition.Y < -0.55f, $"hidden at {gun.localPosition}");
-    }
-
-    private sealed class ListLogHandler : ILogHandler
-    {
-        public readonly List<(LogLevel level, string message)> Lines = new();
-        public void Write(LogLevel level, string message, Exception? exception) => Lines.Add((level, message));
     }
 }

@@ -3,13 +3,15 @@ using Microsoft.Data.Sqlite;
 using Shotline.Engine.Core;
 using Shotline.Engine.Store;
 
+using Shotline.Engine.Tests.Support;
+
 namespace Shotline.Engine.Tests.Store;
 
 /// <summary>A prefs.db that cannot be used is kept aside, never overwritten, and the game starts fresh.</summary>
 public sealed class PrefsDamagedFileTests : IDisposable
 {
     private readonly TempDirectory folder = new();
-    private readonly CapturedLog log = new();
+    private readonly LogCapture log = new();
 
     public void Dispose()
     {

@@ -2,13 +2,15 @@ using Microsoft.Data.Sqlite;
 using Shotline.Engine.Core;
 using Shotline.Engine.Store;
 
+using Shotline.Engine.Tests.Support;
+
 namespace Shotline.Engine.Tests.Store;
 
 /// <summary>A write the file refuses at run time never reaches the game as an exception and is not lost.</summary>
 public sealed class PrefsWriteFailureTests : IDisposable
 {
     private readonly TempDirectory folder = new();
-    private readonly CapturedLog log = new();
+    private readonly LogCapture log = new();
 
     public void Dispose()
     {

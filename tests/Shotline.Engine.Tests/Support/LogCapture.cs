@@ -18,7 +18,9 @@ public sealed class LogCapture : ILogHandler, IDisposable
 
     public List<(LogLevel Level, string Message)> Lines { get; } = new();
 
-    public IEnumerable<string> Errors => Lines.Where(l => l.Level == LogLevel.Error).Select(l => l.Message);
+    public IEnumerable<string> Errors => At(LogLevel.Error);
+
+    public IEnumerable<string> At(LogLevel level) => Lines.Where(l => l.Level == level).Select(l => l.Message);
 
     public void Write(LogLevel level, string message, Exception? exception) => Lines.Add((level, message));
 
