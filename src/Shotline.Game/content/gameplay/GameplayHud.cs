@@ -63,6 +63,8 @@ public static class GameplayHud
     {
         Button("PauseButton", canvas, TopLeft, new Vector2(Margin, -Margin), new Vector2(64f, 64f), "II",
             SecondaryColor, () => gm.BtnAction("pause"), 28);
+        // A dark chip behind the map name and level keeps them readable over a bright sky or sand.
+        Box("TitleChip", canvas, TopLeft, new Vector2(96f, -Margin), new Vector2(240f, 64f), ChipColor, 16f);
         var mode = Label("ModeText", canvas, TopLeft, new Vector2(104f, -24f), new Vector2(320f, 30f), "", 22, bold: true, TextAnchor.MiddleLeft);
         Label("LevelCaption", canvas, TopLeft, new Vector2(104f, -58f), new Vector2(80f, 26f), "LEVEL", 18, bold: true, TextAnchor.MiddleLeft, MutedTextColor);
         var level = Label("LevelText", canvas, TopLeft, new Vector2(170f, -58f), new Vector2(80f, 26f), "", 18, bold: true, TextAnchor.MiddleLeft);
