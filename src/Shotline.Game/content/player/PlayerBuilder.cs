@@ -105,6 +105,9 @@ public static class PlayerBuilder
         body.hitpoints = 100f;
         body.regen = 2f;
         body.falldamage = 10f;
+        // Take-off speed for a hop of about 0.9 m under the body's gravity of 20: enough to clear sandbags and
+        // low crates, which the component's own default (a 10 cm hop) is not.
+        body.jumpHeight = 6f;
         body.mask = Physics.DefaultRaycastLayers & ~(1 << PlayerLayers.Player) & ~(1 << weaponLayer);
 
         body.myAudioSource = steps;

@@ -37,12 +37,15 @@ public class JumpAndFallTests
         f.Host.StepSeconds(2f);
         f.Host.Input.Tap("Jump");
         var highest = 0f;
-        for (var i = 0; i < 30; i++)
+        for (var i = 0; i < 60; i++)
         {
             f.Host.Step();
             highest = MathF.Max(highest, f.Position.Y);
         }
-        Assert.InRange(highest, 0.05f, 0.2f);
+        // A ballistic hop: take-off speed v under gravity g peaks at v^2 / 2g.
+        var body = f.Body;
+        var apex = body.jumpHeight * body.jumpHeight / (2f * body.gravity);
+        Assert.InRange(highest, apex - 0.1f, apex + 0.1f);
         Assert.True(f.Capsule.isGrounded);
     }
 
