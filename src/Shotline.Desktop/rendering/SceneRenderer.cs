@@ -34,6 +34,8 @@ internal sealed class SceneRenderer : IDisposable
     private readonly FrameLighting lighting = new();
     private readonly Dictionary<(Shotline.Engine.Rendering.Mesh, Shotline.Engine.Rendering.Material), DrawGroup> groups = new();
     private readonly List<(float distance, MeshRenderer renderer)> transparent = new();
+    private readonly List<((Shotline.Engine.Rendering.Mesh mesh, Shotline.Engine.Rendering.Material material) key, DrawGroup group)> opaqueOrder = new();
+    private readonly List<(float distance, StaticBatch batch)> staticOrder = new();
     private readonly Camera3D placeholder = new(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, 60f, CameraProjection.Perspective);
 
     public RenderStats Stats { get; } = new();
@@ -71,6 +73,9 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.SetCullFace(CullFront);
         var mask = camera.cullingMask;
         DrawDynamic(renderers, mask, view);
+        // Start rasterising the objects while the rest of the frame is prepared; one large queued frame
+        // otherwise leaves the software rasteriser's threads idle until a later stall.
+        GpuFlush.Submit();
         DrawStatics(mask, view, transparentPass: false);
         if (!camera.clearDepthOnly) sky.Draw(skyData, camera, view, width, height);
         DrawStatics(mask, view, transparentPass: true);
@@ -93,13 +98,20 @@ internal sealed class SceneRenderer : IDisposable
     /// <summary>Baked geometry: the opaque pieces (before the sky) or the transparent ones (after it, without writing depth).</summary>
     private void DrawStatics(int mask, in ViewMatrices view, bool transparentPass)
     {
-        if (transparentPass) Rlgl.DisableDepthMask();
+        staticOrder.Clear();
         foreach (var batch in statics.Batches)
         {
             if (batch.Material.transparent != transparentPass || (mask & (1 << batch.Layer)) == 0) continue;
             var b = batch.Bounds;
             if (!view.SphereVisible(b.center, b.extents.Length())) continue;
-            var material = Prepare(lit, batch.Material, b);
+            staticOrder.Add((Vector3.DistanceSquared(b.center, view.Eye), batch));
+        }
+        // Opaque pieces nearest first (early depth rejection), transparent ones farthest first (blending order).
+        staticOrder.Sort((a, b) => transparentPass ? b.distance.CompareTo(a.distance) : a.distance.CompareTo(b.distance));
+        if (transparentPass) Rlgl.DisableDepthMask();
+        foreach (var (_, batch) in staticOrder)
+        {
+            var material = Prepare(lit, batch.Material, batch.Bounds);
             foreach (var part in batch.Parts) Submit(part, material, Matrix4x4.Identity);
         }
         if (transparentPass) Rlgl.EnableDepthMask();
@@ -127,11 +139,24 @@ internal sealed class SceneRenderer : IDisposable
             var mesh = share < LowDetailBelow && r.mesh.lowDetail != null ? r.mesh.lowDetail : r.mesh;
             var key = (mesh, r.material);
             if (!groups.TryGetValue(key, out var group)) groups[key] = group = new DrawGroup();
-            group.Add(Matrix4x4.Transpose(world), world.GetDeterminant() < 0f, b);
+            group.Add(Matrix4x4.Transpose(world), world.GetDeterminant() < 0f, b, Vector3.DistanceSquared(b.center, view.Eye));
         }
-        foreach (var ((mesh, material), group) in groups)
-            if (group.Count > 0) DrawGroup(mesh, material, group);
+        DrawGroupsFrontToBack();
         foreach (var key in groups.Where(g => g.Value.IdleFrames > 600).Select(g => g.Key).ToList()) groups.Remove(key);
+    }
+
+    /// <summary>Groups by their nearest member, each group's members nearest first: hidden pixels fail the depth test before shading.</summary>
+    private void DrawGroupsFrontToBack()
+    {
+        opaqueOrder.Clear();
+        foreach (var (key, group) in groups)
+        {
+            if (group.Count == 0) continue;
+            group.SortFrontToBack();
+            opaqueOrder.Add((key, group));
+        }
+        opaqueOrder.Sort((a, b) => a.group.Nearest.CompareTo(b.group.Nearest));
+        foreach (var ((mesh, material), group) in opaqueOrder) DrawGroup(mesh, material, group);
     }
 
     private void DrawGroup(Shotline.Engine.Rendering.Mesh mesh, Shotline.Engine.Rendering.Material material, DrawGroup group)
@@ -150,19 +175,19 @@ internal sealed class SceneRenderer : IDisposable
         }
         else if (group.Upright.Count > 0)
         {
-            for (var i = 0; i < group.Upright.Count; i++)
+            foreach (var member in group.Upright)
             {
-                var rl = Prepare(lit, material, group.UprightBoundsList[i]);
-                foreach (var part in parts) Submit(part, rl, group.Upright[i]);
+                var rl = Prepare(lit, material, member.Bounds);
+                foreach (var part in parts) Submit(part, rl, member.Transform);
             }
         }
         if (group.Mirrored.Count == 0) return;
         // A mirroring scale turns the winding inside out: draw those without culling.
         Rlgl.DisableBackfaceCulling();
-        for (var i = 0; i < group.Mirrored.Count; i++)
+        foreach (var member in group.Mirrored)
         {
-            var plain = Prepare(lit, material, group.MirroredBounds[i]);
-            foreach (var part in parts) Submit(part, plain, group.Mirrored[i]);
+            var plain = Prepare(lit, material, member.Bounds);
+            foreach (var part in parts) Submit(part, plain, member.Transform);
         }
         Rlgl.EnableBackfaceCulling();
     }
