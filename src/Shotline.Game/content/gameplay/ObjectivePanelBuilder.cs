@@ -30,6 +30,8 @@ public static class ObjectivePanelBuilder
     public static ObjectiveRefs Build(Transform canvas, GameManager gm)
     {
         var panel = Panel("ObjectivePanel", canvas, new Vector2(720f, 440f), "MISSION", out var card, shown: true);
+        // Sits a little below centre so it clears the counters card at the top of the HUD.
+        RectTransform.Of(card.gameObject).anchoredPosition = new Vector2(0f, -20f);
         Label("LevelCaption", card, TopCenter, new Vector2(-44f, -84f), new Vector2(100f, 30f), "LEVEL", 22, bold: true, TextAnchor.MiddleRight, MutedTextColor);
         var levelNumber = Label("LevelNumber", card, TopCenter, new Vector2(62f, -84f), new Vector2(100f, 30f), "", 22, bold: true, TextAnchor.MiddleLeft);
 
