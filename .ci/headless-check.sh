@@ -5,6 +5,11 @@
 set -euo pipefail
 cd "$(dirname "$0")/.."
 
+if ! command -v python3 >/dev/null; then
+  echo "headless: installing python3 (to read the databases)"
+  DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends python3 >/dev/null
+fi
+
 dotnet build -c Release src/Shotline.Desktop 2>&1 | tail -n 1
 exe=src/Shotline.Desktop/bin/Release/net10.0/Shotline
 work=$(mktemp -d)
