@@ -3,38 +3,41 @@ using System.Numerics;
 namespace Shotline.Engine.Navigation;
 
 /// <summary>
-/// A* over one grid's cells with an octile heuristic. Scratch arrays are sized to the grid once and reused:
-/// a search stamps the cells it touches instead of clearing the arrays. The open set is the runtime's
-/// priority queue with stale entries skipped when popped.
+/// A* over one grid's cells with the octile heuristic, giving shortest 8-connected paths. Costs are integers
+/// (an orthogonal step 2378, a diagonal 3363: their ratio matches the square root of two to 1e-7), so sums
+/// stay exact and ties are real ties; among open cells of equal total cost the one nearer the goal goes first.
+/// Scratch arrays are sized to the grid once and reused: a search stamps the cells it touches instead of
+/// clearing them, and a queued cell reached more cheaply has its key lowered in place.
 /// </summary>
 internal sealed class GridPathfinder
 {
-    private const float Diagonal = 1.41421356f;
+    /// <summary>Cost of an orthogonal step.</summary>
+    public const long Straight = 2378;
 
-    /// <summary>Heuristic weight just above 1: among equally short routes it prefers cells nearer the goal, which
-    /// spares exploring the many ties of a grid; paths stay within 0.1 % of the shortest.</summary>
-    private const float TieBreak = 1.001f;
+    /// <summary>Cost of a diagonal step.</summary>
+    public const long Diagonal = 3363;
+
+    /// <summary>Bits of a heap key below the total cost, holding the heuristic as the tie-break; an octile
+    /// distance across <see cref="NavGrid.MaxCellsPerSide"/> cells fits.</summary>
+    private const int TieBits = 24;
 
     private readonly NavGrid grid;
-    private readonly bool[] walkable;
-    private readonly float[] heights;
+    private readonly byte[] moves;
+    private readonly int[] offsets;
     private readonly Node[] nodes;
     private readonly int width;
-    private readonly int depth;
-    private readonly float maxStep;
-    private readonly PriorityQueue<int, float> open;
+    private readonly OpenHeap open;
     private readonly List<int> cells = new();
     private int stamp;
 
     public GridPathfinder(NavGrid grid)
     {
         this.grid = grid;
-        walkable = grid.WalkableCells;
-        heights = grid.CellHeights;
-        (width, depth, maxStep) = (grid.width, grid.depth, grid.maxStepHeight);
-        var n = width * depth;
-        nodes = new Node[n];
-        open = new PriorityQueue<int, float>(n);
+        width = grid.width;
+        moves = GridMoves.Build(grid);
+        offsets = GridMoves.Offsets(width);
+        nodes = new Node[width * grid.depth];
+        open = new OpenHeap(width * grid.depth);
     }
 
     /// <summary>Searches from the start cell to the goal cell and writes the smoothed corners; see <see cref="NavGrid.FindPath"/>.</summary>
@@ -42,84 +45,88 @@ internal sealed class GridPathfinder
     {
         var (sx, sz) = grid.CellOf(start);
         var (gx, gz) = grid.CellOf(goal);
-        var reached = Search(grid.Index(sx, sz), grid.Index(gx, gz), gx, gz, out var last);
-        cells.Clear();
-        for (var c = last; c >= 0; c = nodes[c].parent) cells.Add(c);
-        cells.Reverse();
-        var end = reached ? goal : grid.CellCenter(last % grid.width, last / grid.width);
+        var reached = Search(grid.Index(sx, sz), grid.Index(gx, gz), cells);
+        var last = cells[^1];
+        var end = reached ? goal : grid.CellCenter(last % width, last / width);
         PathSmoother.Build(grid, position with { Y = grid.HeightAt(position) }, start, cells, end, path);
         return reached;
     }
 
-    /// <summary>Runs the search; <paramref name="last"/> is the goal, or the closed cell nearest to it when the goal is out of reach.</summary>
-    private bool Search(int startIndex, int goalIndex, int gx, int gz, out int last)
+    /// <summary>
+    /// Fills <paramref name="chain"/> with the cells of a shortest path from the start cell, ending at the goal,
+    /// or, when the goal is out of reach, at the reached cell nearest to it. Returns whether the goal was reached.
+    /// </summary>
+    public bool Search(int startIndex, int goalIndex, List<int> chain)
     {
-        if (++stamp == int.MaxValue) ResetStamps();
+        NextStamp();
+        int gx = goalIndex % width, gz = goalIndex / width;
+        nodes[startIndex] = new Node { cost = 0, parent = -1, stamp = stamp };
         open.Clear();
-        nodes[startIndex] = new Node { cost = 0f, parent = -1, stamp = stamp };
-        open.Enqueue(startIndex, Heuristic(startIndex % grid.width, startIndex / grid.width, gx, gz));
-        last = startIndex;
-        var bestH = float.PositiveInfinity;
-        while (open.TryDequeue(out var current, out _))
+        var startH = Heuristic(startIndex % width - gx, startIndex / width - gz);
+        open.Push(Key(startH, startH), startIndex);
+        var last = startIndex;
+        var bestH = long.MaxValue;
+        var reached = false;
+        while (open.TryPop(out var key, out var current))
         {
             ref var node = ref nodes[current];
-            if (node.closed) continue;
-            node.closed = true;
-            if (current == goalIndex) { last = current; return true; }
-            var h = Heuristic(current % grid.width, current / grid.width, gx, gz);
+            node.stamp = stamp + 1;
+            if (current == goalIndex) { last = current; reached = true; break; }
+            var h = (long)(key & ((1UL << TieBits) - 1));
             if (h < bestH) { bestH = h; last = current; }
-            Expand(current, gx, gz);
+            Expand(current, node.cost, current % width - gx, current / width - gz);
         }
-        return false;
+        chain.Clear();
+        for (var c = last; c >= 0; c = nodes[c].parent) chain.Add(c);
+        chain.Reverse();
+        return reached;
     }
 
-    private void Expand(int current, int gx, int gz)
+    /// <summary>Offers the cell's allowed neighbours to the open set; (dx, dz) is the cell's offset from the goal.</summary>
+    private void Expand(int current, long cost, int dx, int dz)
     {
-        int cx = current % width, cz = current / width;
-        // Orthogonal steps first (east, west, north, south); a diagonal step needs both cells beside it open.
-        var east = TryStep(current, cx + 1, cz, 1f, gx, gz);
-        var west = TryStep(current, cx - 1, cz, 1f, gx, gz);
-        var north = TryStep(current, cx, cz + 1, 1f, gx, gz);
-        var south = TryStep(current, cx, cz - 1, 1f, gx, gz);
-        if (east && north) TryStep(current, cx + 1, cz + 1, Diagonal, gx, gz);
-        if (east && south) TryStep(current, cx + 1, cz - 1, Diagonal, gx, gz);
-        if (west && north) TryStep(current, cx - 1, cz + 1, Diagonal, gx, gz);
-        if (west && south) TryStep(current, cx - 1, cz - 1, Diagonal, gx, gz);
+        var opened = stamp;
+        uint mask = moves[current];
+        while (mask != 0)
+        {
+            var d = BitOperations.TrailingZeroCount(mask);
+            mask &= mask - 1;
+            var next = current + offsets[d];
+            ref var node = ref nodes[next];
+            var g = cost + (d < 4 ? Straight : Diagonal);
+            var queued = node.stamp == opened;
+            if (node.stamp == opened + 1 || (queued && g >= node.cost)) continue;
+            node = new Node { cost = g, parent = current, stamp = opened };
+            var h = Heuristic(dx + GridMoves.Dx[d], dz + GridMoves.Dz[d]);
+            if (queued) open.DecreaseKey(Key(g + h, h), next);
+            else open.Push(Key(g + h, h), next);
+        }
     }
 
-    /// <summary>Offers the neighbour (x, z) to the open set; returns whether it can be stepped onto at all.</summary>
-    private bool TryStep(int current, int x, int z, float length, int gx, int gz)
+    /// <summary>Octile distance for an offset of (dx, dz) cells.</summary>
+    private static long Heuristic(int dx, int dz)
     {
-        if ((uint)x >= (uint)width || (uint)z >= (uint)depth) return false;
-        var next = z * width + x;
-        if (!walkable[next] || MathF.Abs(heights[next] - heights[current]) > maxStep) return false;
-        var g = nodes[current].cost + length;
-        ref var node = ref nodes[next];
-        if (node.stamp == stamp && (node.closed || g >= node.cost)) return true;
-        node = new Node { cost = g, parent = current, stamp = stamp };
-        open.Enqueue(next, g + Heuristic(x, z, gx, gz));
-        return true;
+        dx = Math.Abs(dx);
+        dz = Math.Abs(dz);
+        return Straight * Math.Max(dx, dz) + (Diagonal - Straight) * Math.Min(dx, dz);
     }
 
-    private static float Heuristic(int x, int z, int gx, int gz)
-    {
-        var dx = Math.Abs(x - gx);
-        var dz = Math.Abs(z - gz);
-        return (Math.Max(dx, dz) + (Diagonal - 1f) * Math.Min(dx, dz)) * TieBreak;
-    }
+    private static ulong Key(long total, long h) => ((ulong)total << TieBits) | (ulong)h;
 
-    private void ResetStamps()
+    /// <summary>Starts a new search: cells stamped with it are open, with it plus one closed.</summary>
+    private void NextStamp()
     {
+        stamp += 2;
+        if (stamp < int.MaxValue - 2) return;
         Array.Clear(nodes);
-        stamp = 1;
+        stamp = 2;
     }
 
     /// <summary>Search state of one cell; it belongs to the current search only when its stamp matches.</summary>
     private struct Node
     {
-        public float cost;
+        public long cost;
         public int parent;
         public int stamp;
-        public bool closed;
     }
 }
