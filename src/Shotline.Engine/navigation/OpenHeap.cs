@@ -5,14 +5,14 @@ namespace Shotline.Engine.Navigation;
 /// plus one slot in front of it. A cell whose key is no larger than the heap's smallest goes into the slot and
 /// is popped from there without touching the heap, which is the common case of a search walking straight at
 /// its goal. Each cell is queued at most once: a cheaper route to a queued cell lowers its key in place.
-/// Buffers are sized to the grid once and kept between searches.
+/// Buffers are kept between searches; the heap's grow with the largest open set seen.
 /// </summary>
 internal sealed class OpenHeap
 {
     private const int InSlot = -1;
 
-    private readonly ulong[] keys;
-    private readonly int[] cells;
+    private ulong[] keys = new ulong[256];
+    private int[] cells = new int[256];
     private readonly int[] slotOf;
     private int count;
     private bool slotFull;
@@ -20,12 +20,7 @@ internal sealed class OpenHeap
     private int slotCell;
 
     /// <param name="cellCount">Number of cells of the grid searched.</param>
-    public OpenHeap(int cellCount)
-    {
-        keys = new ulong[cellCount];
-        cells = new int[cellCount];
-        slotOf = new int[cellCount];
-    }
+    public OpenHeap(int cellCount) => slotOf = new int[cellCount];
 
     public void Clear()
     {
@@ -38,12 +33,12 @@ internal sealed class OpenHeap
     {
         if (slotFull)
         {
-            if (key >= slotKey) { SiftUp(count++, key, cell); return; }
-            SiftUp(count++, slotKey, slotCell);
+            if (key >= slotKey) { Append(key, cell); return; }
+            Append(slotKey, slotCell);
         }
         else if (count > 0 && key > keys[0])
         {
-            SiftUp(count++, key, cell);
+            Append(key, cell);
             return;
         }
         (slotFull, slotKey, slotCell) = (true, key, cell);
@@ -59,7 +54,7 @@ internal sealed class OpenHeap
         {
             // The slot must never hold more than the heap's smallest key: send its cell back into the heap.
             slotFull = false;
-            SiftUp(count++, slotKey, slotCell);
+            Append(slotKey, slotCell);
         }
         SiftUp(slot, key, cell);
     }
@@ -77,6 +72,16 @@ internal sealed class OpenHeap
         (key, cell) = (keys[0], cells[0]);
         if (--count > 0) SiftDown(keys[count], cells[count]);
         return true;
+    }
+
+    private void Append(ulong key, int cell)
+    {
+        if (count == keys.Length)
+        {
+            Array.Resize(ref keys, count * 2);
+            Array.Resize(ref cells, count * 2);
+        }
+        SiftUp(count++, key, cell);
     }
 
     private void SiftUp(int i, ulong key, int cell)
