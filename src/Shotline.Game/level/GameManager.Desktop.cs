@@ -5,8 +5,9 @@ using Shotline.Game.Player;
 namespace Shotline.Game.Level;
 
 /// <summary>
-/// Desktop controls of the level: Esc pauses while playing and resumes from the pause panel, losing the
-/// window focus pauses, and the pointer is captured for mouse look exactly while playing.
+/// Desktop controls of the level: Esc pauses while playing and resumes from the pause panel, and losing the
+/// window focus pauses. The player's pointer-lock driver reads <see cref="isPlaying"/> to capture the pointer
+/// for mouse look exactly while playing.
 /// </summary>
 public sealed partial class GameManager
 {
@@ -25,7 +26,6 @@ public sealed partial class GameManager
             if (PausePanel != null && PausePanel.activeSelf) BtnAction("resume");
             else if (isPlaying) BtnAction("pause");
         }
-        TouchInput.pointerLocked = isPlaying;
     }
 
     private bool AnyPanelShown() =>
