@@ -10,12 +10,6 @@ namespace Shotline.Desktop.Input;
 /// <summary>Feeds TouchInput from raylib's keyboard, mouse and gamepad state.</summary>
 internal sealed class DesktopInput : IInputDevice
 {
-    /// <summary>Look axis per pixel of mouse motion: raw pixels, which the game's look components turn into degrees.</summary>
-    public const float MouseSensitivity = 1f;
-
-    /// <summary>Look axis per frame at a fully tilted right stick, in mouse pixels (about 150 degrees a second at the hip).</summary>
-    public const float StickLookSpeed = 25f;
-
     public const float Walk = 0.7f;
     public const float Run = 1f;
     private const float StickDeadZone = 0.2f;
@@ -47,6 +41,10 @@ internal sealed class DesktopInput : IInputDevice
     };
 
     private readonly HashSet<KeyboardKey> pressedThisFrame = new();
+
+    /// <summary>Turns mouse counts and stick deflection into the look axes; the settings will set its sensitivity.</summary>
+    public LookBinding Look { get; } = new();
+
     private bool captured;
     private bool dropDelta = true;
 
@@ -111,21 +109,18 @@ internal sealed class DesktopInput : IInputDevice
         }
         // Look axes only while the pointer is captured: a free pointer is for the menus.
         if (!captured) return;
-        frame.AddAxis("Mouse X", delta.X * MouseSensitivity);
-        frame.AddAxis("Mouse Y", -delta.Y * MouseSensitivity);
+        AddLook(frame, Look.FromMouse(delta));
     }
 
-    private static void PollGamepad(InputFrame frame)
+    private void PollGamepad(InputFrame frame)
     {
         var x = DeadZone(GetGamepadAxisMovement(0, GamepadAxis.LeftX));
         var y = -DeadZone(GetGamepadAxisMovement(0, GamepadAxis.LeftY));
         var running = IsGamepadButtonDown(0, GamepadButton.LeftThumb);
         if (x != 0f) frame.AddAxis("Horizontal", x * Walk);
         if (y != 0f) frame.AddAxis("Vertical", y > 0f && running ? Run : y * Walk);
-        var lookX = DeadZone(GetGamepadAxisMovement(0, GamepadAxis.RightX));
-        var lookY = -DeadZone(GetGamepadAxisMovement(0, GamepadAxis.RightY));
-        if (lookX != 0f) frame.AddAxis("Mouse X", lookX * StickLookSpeed);
-        if (lookY != 0f) frame.AddAxis("Mouse Y", lookY * StickLookSpeed);
+        var stick = new Vector2(DeadZone(GetGamepadAxisMovement(0, GamepadAxis.RightX)), DeadZone(GetGamepadAxisMovement(0, GamepadAxis.RightY)));
+        if (stick != Vector2.Zero) AddLook(frame, Look.FromStick(stick, GetFrameTime()));
         // Triggers rest at -1 and reach +1 when pulled.
         if (GetGamepadAxisMovement(0, GamepadAxis.RightTrigger) > 0f) frame.Buttons.Add("Fire1");
         if (GetGamepadAxisMovement(0, GamepadAxis.LeftTrigger) > 0f) frame.Buttons.Add("Aim");
@@ -135,6 +130,12 @@ internal sealed class DesktopInput : IInputDevice
             if (IsGamepadButtonDown(0, pad)) frame.Keys.Add(key);
         // In the menus (pointer free) the A button confirms.
         if (!TouchInput.pointerLocked && IsGamepadButtonDown(0, GamepadButton.RightFaceDown)) frame.Keys.Add(Key.Enter);
+    }
+
+    private static void AddLook(InputFrame frame, Vector2 axes)
+    {
+        if (axes.X != 0f) frame.AddAxis("Mouse X", axes.X);
+        if (axes.Y != 0f) frame.AddAxis("Mouse Y", axes.Y);
     }
 
     private static float DeadZone(float v) => MathF.Abs(v) < StickDeadZone ? 0f : v;

@@ -17,11 +17,11 @@ public class camerarotate : Behaviour
     public float minimumY = -70f;
     public float maximumY = 70f;
 
-    /// <summary>Accumulated pitch in degrees; positive looks up.</summary>
+    /// <summary>Accumulated pitch in degrees, positive looking up: each frame the "Mouse Y" axis times <see cref="sensitivityY"/>.</summary>
     public float rotationY;
 
     public float aimSens = 2f;
-    public float normalSens = LookInput.DefaultPitchSensitivity;
+    public float normalSens = 1f;
 
     /// <summary>The pointer is released (see <see cref="LookInput.HandleEscape"/>).</summary>
     public bool stop;
@@ -47,7 +47,7 @@ public class camerarotate : Behaviour
         sensitivityY = aiming ? aimSens : normalSens;
         idleSway = aiming ? 0f : 0.01f;
 
-        rotationY = LookInput.ClampAngle(rotationY + LookInput.Pitch * sensitivityY, minimumY, maximumY);
+        rotationY = LookInput.ClampAngle(rotationY + TouchInput.GetAxis("Mouse Y") * sensitivityY, minimumY, maximumY);
         rotationY += MathF.Sin(Time.time) * idleSway;
 
         tRotation = originalRotation * Quat.AngleAxis(rotationY, -Vector3.UnitX);

@@ -19,11 +19,11 @@ public class playerrotate : Behaviour
     public float minimumX = -360f;
     public float maximumX = 360f;
 
-    /// <summary>Accumulated yaw in degrees.</summary>
+    /// <summary>Accumulated yaw in degrees: each frame the "Mouse X" axis times <see cref="sensitivityX"/>.</summary>
     public float rotationX;
 
     public float aimSens = 2f;
-    public float normalSens = LookInput.DefaultYawSensitivity;
+    public float normalSens = 6f;
 
     /// <summary>Set every frame by the player's body: the player is on a ladder.</summary>
     public bool climbing;
@@ -51,7 +51,7 @@ public class playerrotate : Behaviour
     {
         LookInput.HandleEscape(ref stop);
         sensitivityX = TouchInput.GetButton("Aim") ? aimSens : normalSens;
-        rotationX = LookInput.ClampAngle(rotationX + LookInput.Yaw * sensitivityX, minimumX, maximumX);
+        rotationX = LookInput.ClampAngle(rotationX + TouchInput.GetAxis("Mouse X") * sensitivityX, minimumX, maximumX);
 
         if (climbing)
         {

@@ -12,13 +12,13 @@ public class LookTests
     [Theory]
     [InlineData(1000f, 70f)]
     [InlineData(-1000f, -70f)]
-    [InlineData(300f, 30f)]
-    public void PitchInput_StopsAtTheLimit(float pixels, float expected)
+    [InlineData(30f, 30f)]
+    public void PitchInput_StopsAtTheLimit(float axis, float expected)
     {
         using var f = PlayerFixture.Start();
         f.Host.Step();
         f.Pitch.rotationY = 0f;
-        f.Host.Input.NudgeAxis("Mouse Y", pixels);
+        f.Host.Input.NudgeAxis("Mouse Y", axis);
         f.Host.Step();
         Assert.InRange(f.Pitch.rotationY, expected - Drift, expected + Drift);
     }
@@ -29,23 +29,23 @@ public class LookTests
         using var f = PlayerFixture.Start();
         f.Host.Step();
         f.Yaw.rotationX = 355f;
-        f.Host.Input.NudgeAxis("Mouse X", 60f);
+        f.Host.Input.NudgeAxis("Mouse X", 1f);
         f.Host.Step();
         Assert.Equal(1f, f.Yaw.rotationX, 3);
     }
 
     [Theory]
-    [InlineData(false, 1f, 1f)]
-    [InlineData(true, 1f / 3f, 2f)]
-    public void MouseMotion_TurnsATenthOfADegreePerPixelAtTheHip_AndAimChangesTheRates(bool aim, float yawDegrees, float pitchDegrees)
+    [InlineData(false, 6f, 1f)]
+    [InlineData(true, 2f, 2f)]
+    public void LookAxes_TurnByTheAxisTimesTheSensitivity_AndAimChangesTheRates(bool aim, float yawDegrees, float pitchDegrees)
     {
         using var f = PlayerFixture.Start();
         if (aim) f.Host.Input.Hold("Aim");
         f.Host.Step();
         f.Yaw.rotationX = 0f;
         f.Pitch.rotationY = 0f;
-        f.Host.Input.NudgeAxis("Mouse X", 10f);
-        f.Host.Input.NudgeAxis("Mouse Y", 10f);
+        f.Host.Input.NudgeAxis("Mouse X", 1f);
+        f.Host.Input.NudgeAxis("Mouse Y", 1f);
         f.Host.Step();
         Assert.Equal(yawDegrees, f.Yaw.rotationX, 3);
         Assert.InRange(f.Pitch.rotationY, pitchDegrees - Drift, pitchDegrees + Drift);
@@ -81,7 +81,7 @@ public class LookTests
         using var f = PlayerFixture.Start();
         f.Host.Input.Hold("Aim");
         f.Host.Step();
-        f.Host.Input.NudgeAxis("Mouse Y", 300f);
+        f.Host.Input.NudgeAxis("Mouse Y", 30f);
         f.Host.Step();
         var firstFrame = Pitch(f);
         f.Host.Step(60);
@@ -97,9 +97,9 @@ public class LookTests
         var body = f.Rig.Player.transform.localRotation;
         var camera = f.Rig.MainCamera.transform.localRotation;
         Time.timeScale = 0f;
-        f.Host.Input.NudgeAxis("Mouse X", 100f);
+        f.Host.Input.NudgeAxis("Mouse X", 2f);
         f.Host.Step();
-        Assert.Equal(10f, f.Yaw.rotationX, 3);
+        Assert.Equal(12f, f.Yaw.rotationX, 3);
         Assert.True(Quat.Angle(body, f.Rig.Player.transform.localRotation) < 0.01f);
         Assert.True(Quat.Angle(camera, f.Rig.MainCamera.transform.localRotation) < 0.01f);
     }
