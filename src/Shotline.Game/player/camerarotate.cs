@@ -29,8 +29,11 @@ public class camerarotate : Behaviour
     /// <summary>Easing divisor: the pitch closes dt x 25 / 2 of the gap each frame.</summary>
     public readonly float smoothFactor = 2f;
 
-    /// <summary>Amplitude of the idle drift in degrees per frame; 0 while aiming.</summary>
+    /// <summary>Amplitude of the idle drift in degrees per frame at 60 fps; 0 while aiming.</summary>
     public float idleSway = 0.01f;
+
+    /// <summary>The frame rate at which <see cref="idleSway"/> is added as it stands; other rates scale it by their frame time.</summary>
+    public const float SwayFrameRate = 60f;
 
     public Quaternion originalRotation = Quaternion.Identity;
     public Quaternion tRotation = Quaternion.Identity;
@@ -48,7 +51,8 @@ public class camerarotate : Behaviour
         idleSway = aiming ? 0f : 0.01f;
 
         rotationY = LookInput.ClampAngle(rotationY + TouchInput.GetAxis("Mouse Y") * sensitivityY, minimumY, maximumY);
-        rotationY += MathF.Sin(Time.time) * idleSway;
+        // Scaled by the frame time, so the drift is as large at 260 fps as at 60.
+        rotationY += MathF.Sin(Time.time) * idleSway * Time.deltaTime * SwayFrameRate;
 
         tRotation = originalRotation * Quat.AngleAxis(rotationY, -Vector3.UnitX);
         var eased = Quat.Slerp(transform.localRotation, tRotation, Time.deltaTime * 25f / smoothFactor);

@@ -45,7 +45,9 @@ internal sealed class PlayerFixture : IDisposable
     /// <param name="world">Extra objects of the level (walls, ceilings, ladders, enemies).</param>
     /// <param name="start">Where the player's feet stand.</param>
     /// <param name="configure">Changes to the body's scene values before it is enabled.</param>
-    public static PlayerFixture Start(Action? world = null, Vector3? start = null, Action<playercontroller>? configure = null)
+    /// <param name="frameTime">Real seconds per stepped frame.</param>
+    public static PlayerFixture Start(Action? world = null, Vector3? start = null, Action<playercontroller>? configure = null,
+        float frameTime = 1f / 60f)
     {
         PlayerRig? rig = null;
         var analytics = new RecordingAnalytics();
@@ -60,7 +62,7 @@ internal sealed class PlayerFixture : IDisposable
             rig.Player.transform.position = (start ?? Vector3.Zero) + new Vector3(0f, DropHeight, 0f);
             configure?.Invoke(rig.Player.GetComponent<playercontroller>()!);
             rig.Player.SetActive(true);
-        });
+        }, frameTime: frameTime);
         return new PlayerFixture(host, rig!, analytics);
     }
 

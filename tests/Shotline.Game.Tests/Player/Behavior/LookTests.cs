@@ -104,6 +104,26 @@ public class LookTests
         Assert.True(Quat.Angle(camera, f.Rig.MainCamera.transform.localRotation) < 0.01f);
     }
 
+    [Theory]
+    [InlineData(30f)]
+    [InlineData(60f)]
+    [InlineData(144f)]
+    [InlineData(260f)]
+    public void IdleSway_SwingsTheSameAtAnyFrameRate(float fps)
+    {
+        using var f = PlayerFixture.Start(frameTime: 1f / fps);
+        f.Host.Step();
+        float low = f.Pitch.rotationY, high = low;
+        // One period of the drift: sin(t) x 0.01 degrees a frame at 60 fps swings the pitch by 1.2 degrees.
+        for (var i = 0; i < (int)(2f * MathF.PI * fps); i++)
+        {
+            f.Host.Step();
+            low = MathF.Min(low, f.Pitch.rotationY);
+            high = MathF.Max(high, f.Pitch.rotationY);
+        }
+        Assert.Equal(1.2f, high - low, 1);
+    }
+
     /// <summary>The camera's pitch in degrees, positive looking up.</summary>
     private static float Pitch(PlayerFixture f)
     {
