@@ -64,8 +64,8 @@ internal sealed class GpuResources : IDisposable
         // Engine rows run bottom-up; raylib images run top-down.
         var pixels = texture.GetPixels();
         for (var y = 0; y < texture.height; y++)
-        for (var x = 0; x < texture.width; x++)
-            ImageDrawPixel(ref image, x, texture.height - 1 - y, MeshUpload.ToRaylib(pixels[y * texture.width + x]));
+            for (var x = 0; x < texture.width; x++)
+                ImageDrawPixel(ref image, x, texture.height - 1 - y, MeshUpload.ToRaylib(pixels[y * texture.width + x]));
         var result = LoadTextureFromImage(image);
         UnloadImage(image);
         GenTextureMipmaps(ref result);

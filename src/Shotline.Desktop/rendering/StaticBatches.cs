@@ -111,7 +111,7 @@ internal sealed class StaticBatches : IDisposable
     private void Release()
     {
         foreach (var batch in batches)
-        foreach (var part in batch.Parts) UnloadMesh(part);
+            foreach (var part in batch.Parts) UnloadMesh(part);
         batches.Clear();
     }
 

@@ -30,8 +30,8 @@ internal static class GridMoves
     {
         var masks = new byte[grid.width * grid.depth];
         for (var z = 0; z < grid.depth; z++)
-        for (var x = 0; x < grid.width; x++)
-            masks[grid.Index(x, z)] = MaskOf(grid, x, z);
+            for (var x = 0; x < grid.width; x++)
+                masks[grid.Index(x, z)] = MaskOf(grid, x, z);
         return masks;
     }
 

@@ -108,7 +108,7 @@ public sealed partial class NavGrid
         var z0 = Math.Max(0, (int)MathF.Ceiling((box.min.Z - grow - origin.Y) / cellSize - 0.5f));
         var z1 = Math.Min(depth - 1, (int)MathF.Floor((box.max.Z + grow - origin.Y) / cellSize - 0.5f));
         for (var z = z0; z <= z1; z++)
-        for (var x = x0; x <= x1; x++)
-            action(z * width + x);
+            for (var x = x0; x <= x1; x++)
+                action(z * width + x);
     }
 }

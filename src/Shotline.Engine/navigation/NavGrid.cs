@@ -157,17 +157,17 @@ public sealed partial class NavGrid
             var nearest = MathF.Max(0, ring - 1) * cellSize;
             if (index >= 0 && nearest * nearest > best) break;
             for (var dz = -ring; dz <= ring; dz++)
-            for (var dx = -ring; dx <= ring; dx++)
-            {
-                if (Math.Max(Math.Abs(dx), Math.Abs(dz)) != ring) continue;
-                int x = cx + dx, z = cz + dz;
-                if (!IsWalkable(x, z)) continue;
-                var c = CellCenter(x, z);
-                var d = (c.X - p.X) * (c.X - p.X) + (c.Z - p.Z) * (c.Z - p.Z);
-                if (d > best) continue;
-                best = d;
-                index = Index(x, z);
-            }
+                for (var dx = -ring; dx <= ring; dx++)
+                {
+                    if (Math.Max(Math.Abs(dx), Math.Abs(dz)) != ring) continue;
+                    int x = cx + dx, z = cz + dz;
+                    if (!IsWalkable(x, z)) continue;
+                    var c = CellCenter(x, z);
+                    var d = (c.X - p.X) * (c.X - p.X) + (c.Z - p.Z) * (c.Z - p.Z);
+                    if (d > best) continue;
+                    best = d;
+                    index = Index(x, z);
+                }
         }
         return index >= 0;
     }

@@ -37,12 +37,12 @@ internal static class Primitives
         var b = new MeshBuilder();
         var step = 10f / cells;
         for (var i = 0; i < cells; i++)
-        for (var j = 0; j < cells; j++)
-        {
-            var x = -5f + i * step;
-            var z = -5f + j * step;
-            b.Quad(new(x, 0, z), new(x, 0, z + step), new(x + step, 0, z + step), new(x + step, 0, z), Vector3.UnitY);
-        }
+            for (var j = 0; j < cells; j++)
+            {
+                var x = -5f + i * step;
+                var z = -5f + j * step;
+                b.Quad(new(x, 0, z), new(x, 0, z + step), new(x + step, 0, z + step), new(x + step, 0, z), Vector3.UnitY);
+            }
         return b.Build(name);
     }
 
@@ -107,13 +107,13 @@ internal static class Primitives
     {
         var start = b.Count;
         for (var row = 0; row < 2; row++)
-        for (var s = 0; s <= segments; s++)
-        {
-            var theta = 2f * MathF.PI * s / segments;
-            var (sin, cos) = MathF.SinCos(theta);
-            var n = new Vector3(cos, 0f, sin);
-            b.Vertex(new Vector3(cos * 0.5f, row == 0 ? top : bottom, sin * 0.5f), n, new Vector2((float)s / segments, row));
-        }
+            for (var s = 0; s <= segments; s++)
+            {
+                var theta = 2f * MathF.PI * s / segments;
+                var (sin, cos) = MathF.SinCos(theta);
+                var n = new Vector3(cos, 0f, sin);
+                b.Vertex(new Vector3(cos * 0.5f, row == 0 ? top : bottom, sin * 0.5f), n, new Vector2((float)s / segments, row));
+            }
         Grid(b, start, segments, 1);
     }
 
@@ -136,14 +136,14 @@ internal static class Primitives
     {
         var stride = segments + 1;
         for (var r = 0; r < rowGaps; r++)
-        for (var s = 0; s < segments; s++)
-        {
-            var i0 = start + r * stride + s;
-            var i1 = i0 + 1;
-            var i2 = i0 + stride;
-            var i3 = i2 + 1;
-            b.Triangle(i0, i1, i3);
-            b.Triangle(i0, i3, i2);
-        }
+            for (var s = 0; s < segments; s++)
+            {
+                var i0 = start + r * stride + s;
+                var i1 = i0 + 1;
+                var i2 = i0 + stride;
+                var i3 = i2 + 1;
+                b.Triangle(i0, i1, i3);
+                b.Triangle(i0, i3, i2);
+            }
     }
 }

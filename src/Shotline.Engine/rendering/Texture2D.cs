@@ -49,8 +49,8 @@ public sealed class Texture2D
         cells = Math.Max(1, cells);
         var p = new Color[size * size];
         for (var y = 0; y < size; y++)
-        for (var x = 0; x < size; x++)
-            p[y * size + x] = ((x * cells / size) + (y * cells / size)) % 2 == 0 ? a : b;
+            for (var x = 0; x < size; x++)
+                p[y * size + x] = ((x * cells / size) + (y * cells / size)) % 2 == 0 ? a : b;
         return new Texture2D(size, size, p) { name = "Checker" };
     }
 
@@ -66,12 +66,12 @@ public sealed class Texture2D
         for (var i = 0; i < lattice.Length; i++) lattice[i] = (float)random.NextDouble();
         var p = new Color[size * size];
         for (var y = 0; y < size; y++)
-        for (var x = 0; x < size; x++)
-        {
-            var fine = SampleTiled(lattice, cells, x * cells / (float)size, y * cells / (float)size);
-            var coarse = SampleTiled(lattice, cells, x * cells / (float)size * 0.5f + 0.37f, y * cells / (float)size * 0.5f + 0.61f);
-            p[y * size + x] = Color.Lerp(a, b, fine * 0.6f + coarse * 0.4f);
-        }
+            for (var x = 0; x < size; x++)
+            {
+                var fine = SampleTiled(lattice, cells, x * cells / (float)size, y * cells / (float)size);
+                var coarse = SampleTiled(lattice, cells, x * cells / (float)size * 0.5f + 0.37f, y * cells / (float)size * 0.5f + 0.61f);
+                p[y * size + x] = Color.Lerp(a, b, fine * 0.6f + coarse * 0.4f);
+            }
         return new Texture2D(size, size, p) { name = "Noise" };
     }
 

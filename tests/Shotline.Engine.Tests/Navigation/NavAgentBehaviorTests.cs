@@ -136,11 +136,11 @@ public class NavAgentBehaviorTests
         host.StepSeconds(6f);
 
         for (var i = 0; i < agents.Length; i++)
-        for (var j = i + 1; j < agents.Length; j++)
-        {
-            var gap = Flat(agents[i].transform.position - agents[j].transform.position).Length();
-            Assert.True(gap > 0.8f, $"agents {i} and {j} are {gap} m apart");
-        }
+            for (var j = i + 1; j < agents.Length; j++)
+            {
+                var gap = Flat(agents[i].transform.position - agents[j].transform.position).Length();
+                Assert.True(gap > 0.8f, $"agents {i} and {j} are {gap} m apart");
+            }
     }
 
     [Fact]

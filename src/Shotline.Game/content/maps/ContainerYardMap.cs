@@ -94,16 +94,16 @@ internal static class ContainerYardMap
     {
         var yard = Group(root, "Container rows", Vector3.Zero);
         for (var pair = 0; pair < 13; pair++)
-        for (var row = 0; row < 2; row++)
-        {
-            var z = FirstPairZ + pair * PairPitch + row * 2.8f;
-            var plaza = pair is >= 5 and <= 7;
-            var inner = plaza ? PlazaHalfWidth : AvenueHalfWidth;
-            var layouts = plaza ? PlazaRows : SideRows;
-            var index = pair * 2 + row;
-            ContainerRow(yard, m, new Vector3(inner, 0f, z), 0f, layouts[index % layouts.Length], FadedPaints, index);
-            ContainerRow(yard, m, new Vector3(-inner, 0f, z), 180f, layouts[(index + 1) % layouts.Length], FadedPaints, index + 3);
-        }
+            for (var row = 0; row < 2; row++)
+            {
+                var z = FirstPairZ + pair * PairPitch + row * 2.8f;
+                var plaza = pair is >= 5 and <= 7;
+                var inner = plaza ? PlazaHalfWidth : AvenueHalfWidth;
+                var layouts = plaza ? PlazaRows : SideRows;
+                var index = pair * 2 + row;
+                ContainerRow(yard, m, new Vector3(inner, 0f, z), 0f, layouts[index % layouts.Length], FadedPaints, index);
+                ContainerRow(yard, m, new Vector3(-inner, 0f, z), 180f, layouts[(index + 1) % layouts.Length], FadedPaints, index + 3);
+            }
     }
 
     private static void BuildPlazaTowers(Transform root, MapMaterials m)

@@ -164,8 +164,8 @@ internal static class MapKit
         foreach (var z in new[] { -1f, 1f })
             Solid(v, "Bed side", new Vector3(-0.9f, 1.3f, z * 1f), new Vector3(3.3f, 0.6f, 0.1f), m.Rust, soot * 1.4f);
         foreach (var x in new[] { -1.7f, 1.6f })
-        foreach (var z in new[] { -1.05f, 1.05f })
-            RoundTrim(v, "Wheel", new Vector3(x, 0.45f, z), 0.9f, 0.35f, m.Paint, new Color(0.09f, 0.09f, 0.09f), Quat.Euler(90f, 0f, 0f));
+            foreach (var z in new[] { -1.05f, 1.05f })
+                RoundTrim(v, "Wheel", new Vector3(x, 0.45f, z), 0.9f, 0.35f, m.Paint, new Color(0.09f, 0.09f, 0.09f), Quat.Euler(90f, 0f, 0f));
     }
 
     /// <summary>

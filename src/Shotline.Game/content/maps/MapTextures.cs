@@ -69,11 +69,11 @@ internal static class MapTextures
         var rust = new Color(0.78f, 0.50f, 0.34f);
         var pixels = new Color[64 * 64];
         for (var y = 0; y < 64; y++)
-        for (var x = 0; x < 64; x++)
-        {
-            var t = Mathf.Clamp01((patches.GetPixel(x, y).r - 0.6f) * 3f);
-            pixels[y * 64 + x] = Color.Lerp(new Color(0.95f, 0.95f, 0.95f), rust, t);
-        }
+            for (var x = 0; x < 64; x++)
+            {
+                var t = Mathf.Clamp01((patches.GetPixel(x, y).r - 0.6f) * 3f);
+                pixels[y * 64 + x] = Color.Lerp(new Color(0.95f, 0.95f, 0.95f), rust, t);
+            }
         return new Texture2D(64, 64, pixels) { name = "Rust" };
     }
 
@@ -93,8 +93,8 @@ internal static class MapTextures
     {
         var grain = Texture2D.Noise(64, 10, new Color(0.84f, 0.84f, 0.84f), Color.white, seed: 3);
         for (var y = 0; y < 64; y++)
-        for (var x = 0; x < 64; x++)
-            if (y % 16 == 0) grain.SetPixel(x, y, new Color(0.55f, 0.55f, 0.55f));
+            for (var x = 0; x < 64; x++)
+                if (y % 16 == 0) grain.SetPixel(x, y, new Color(0.55f, 0.55f, 0.55f));
         grain.name = "Planks";
         return grain;
     }

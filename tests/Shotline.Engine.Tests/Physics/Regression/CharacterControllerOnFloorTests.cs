@@ -34,9 +34,9 @@ public class CharacterControllerOnFloorTests
     {
         var data = new TheoryData<float, float, float, float, float, bool>();
         foreach (var (mx, mz, wx, wz) in Walks)
-        foreach (var offset in new[] { 0f, -0.001f, 0.001f })
-        foreach (var gravity in new[] { false, true })
-            data.Add(mx, mz, wx, wz, offset, gravity);
+            foreach (var offset in new[] { 0f, -0.001f, 0.001f })
+                foreach (var gravity in new[] { false, true })
+                    data.Add(mx, mz, wx, wz, offset, gravity);
         return data;
     }
 

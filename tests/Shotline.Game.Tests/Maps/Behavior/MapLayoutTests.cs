@@ -29,11 +29,11 @@ public sealed class MapLayoutTests
         Assert.Equal(5, f.Starts.Length);
         Assert.True(f.SpawnPoints.Length >= 16, $"{f.SpawnPoints.Length} spawn points");
         foreach (var start in f.Starts)
-        foreach (var spawn in f.SpawnPoints)
-        {
-            var d = Vector3.Distance(start, spawn);
-            Assert.True(d > 19.5f && d < 60f, $"spawn {spawn} is {d:0.0} m from start {start}");
-        }
+            foreach (var spawn in f.SpawnPoints)
+            {
+                var d = Vector3.Distance(start, spawn);
+                Assert.True(d > 19.5f && d < 60f, $"spawn {spawn} is {d:0.0} m from start {start}");
+            }
     }
 
     [Theory, MemberData(nameof(Modes))]
@@ -56,13 +56,13 @@ public sealed class MapLayoutTests
         using var f = MapFixture.Start(mode);
         float minX = float.MaxValue, maxX = float.MinValue, minZ = float.MaxValue, maxZ = float.MinValue;
         for (var x = -100f; x <= 100f; x += 2f)
-        for (var z = -100f; z <= 100f; z += 2f)
-        {
-            var onGround = Physics.RaycastAll(new Vector3(x, 40f, z), -Vector3.UnitY, 41f, Physics.DefaultRaycastLayers, QueryTriggerInteraction.Ignore)
-                .Any(h => MathF.Abs(h.point.Y) < 0.05f && h.collider.gameObject.tag != Surfaces.Water);
-            if (!onGround) continue;
-            (minX, maxX, minZ, maxZ) = (MathF.Min(minX, x), MathF.Max(maxX, x), MathF.Min(minZ, z), MathF.Max(maxZ, z));
-        }
+            for (var z = -100f; z <= 100f; z += 2f)
+            {
+                var onGround = Physics.RaycastAll(new Vector3(x, 40f, z), -Vector3.UnitY, 41f, Physics.DefaultRaycastLayers, QueryTriggerInteraction.Ignore)
+                    .Any(h => MathF.Abs(h.point.Y) < 0.05f && h.collider.gameObject.tag != Surfaces.Water);
+                if (!onGround) continue;
+                (minX, maxX, minZ, maxZ) = (MathF.Min(minX, x), MathF.Max(maxX, x), MathF.Min(minZ, z), MathF.Max(maxZ, z));
+            }
         Assert.True(maxX - minX >= 100f && maxZ - minZ >= 100f, $"ground spans {maxX - minX} x {maxZ - minZ} m");
     }
 
