@@ -25,8 +25,8 @@ public sealed partial class Animator : Behaviour
     /// <summary>The body posed; found among the object's children at set-up when not given.</summary>
     public HumanoidRig? rig { get; set; }
 
-    /// <summary>The rules that pick the motion; the soldier's table by default.</summary>
-    public AnimatorStateTable table { get; set; } = AnimatorStateTable.Soldier();
+    /// <summary>The rules that pick the motion; an empty table (always idle, no trigger consumed) by default.</summary>
+    public AnimatorStateTable table { get; set; } = new("Empty");
 
     public void SetBool(string name, bool value) => bools[name] = value;
 

@@ -4,21 +4,25 @@ namespace Shotline.Engine.Animation;
 /// Chooses a character's motion from its <see cref="Animator"/>'s parameters. Rules are checked in order and
 /// the first that holds gives the motion; a set trigger listed here is consumed (reset) and plays its motion,
 /// for a fixed time or, with no time given, until another trigger or a rule takes over; with nothing
-/// holding, the default motion plays. An aim weight raises the upper body into the shooting pose.
+/// holding, the default motion plays. An aim weight raises the upper body into the shooting pose. A new
+/// table is empty (always its default motion); the game fills its characters' tables.
 /// </summary>
 public sealed class AnimatorStateTable
 {
     private readonly List<(HumanoidMotion motion, Func<Animator, bool> when)> rules = new();
     private readonly List<(string trigger, HumanoidMotion motion, float seconds)> triggers = new();
 
+    /// <summary>An empty table called <paramref name="name"/> that plays <paramref name="defaultMotion"/> until rules or triggers are added.</summary>
     public AnimatorStateTable(string name, HumanoidMotion defaultMotion = HumanoidMotion.Idle)
     {
         this.name = name;
         this.defaultMotion = defaultMotion;
     }
 
+    /// <summary>Name of the table, for logs.</summary>
     public string name { get; }
 
+    /// <summary>The motion played while no rule or trigger holds.</summary>
     public HumanoidMotion defaultMotion { get; }
 
     /// <summary>Upper-body aim, 0..1, read from the parameters every frame; none when null.</summary>
@@ -38,27 +42,6 @@ public sealed class AnimatorStateTable
         return this;
     }
 
-    /// <summary>Soldiers: "isDead" falls, "isRun" runs, "isBackward" backs off, float "speed" walks; float "Shoot" raises the aim.</summary>
-    public static AnimatorStateTable Soldier() =>
-        Common(new AnimatorStateTable("Soldier"))
-            .When(HumanoidMotion.Backward, a => a.GetBool("isBackward"))
-            .When(HumanoidMotion.Walk, a => a.GetFloat("speed") > 0.1f)
-            .WithAim(a => Math.Clamp(a.GetFloat("Shoot"), 0f, 1f));
-
-    /// <summary>Zombies: "isDead" falls, bool "Shoot" swipes, "isRun" lurches at a run, float "speed" walks.</summary>
-    public static AnimatorStateTable Zombie()
-    {
-        var table = new AnimatorStateTable("Zombie");
-        table.When(HumanoidMotion.Fall, a => a.GetBool("isDead"))
-            .When(HumanoidMotion.Strike, a => a.GetBool("Shoot"))
-            .When(HumanoidMotion.Run, a => a.GetBool("isRun"))
-            .When(HumanoidMotion.Walk, a => a.GetFloat("speed") > 0.1f);
-        return WithMotionTriggers(table);
-    }
-
-    /// <summary>Scripted walkers: only triggers named after the motions ("Idle", "Walk", "Run", ...).</summary>
-    public static AnimatorStateTable Walker() => WithMotionTriggers(new AnimatorStateTable("Walker"));
-
     internal HumanoidMotion? RuleMotion(Animator animator)
     {
         foreach (var (motion, when) in rules)
@@ -74,29 +57,24 @@ public sealed class AnimatorStateTable
         return null;
     }
 
-    private AnimatorStateTable WithAim(Func<Animator, float> weight)
+    /// <summary>Sets the upper-body aim weight, read from the parameters every frame (0 lowered, 1 fully raised).</summary>
+    public AnimatorStateTable WithAim(Func<Animator, float> weight)
     {
+        ArgumentNullException.ThrowIfNull(weight);
         aimWeight = weight;
         return this;
     }
 
-    private static AnimatorStateTable Common(AnimatorStateTable table)
-    {
-        table.When(HumanoidMotion.Fall, a => a.GetBool("isDead"))
-            .When(HumanoidMotion.Run, a => a.GetBool("isRun"));
-        return WithMotionTriggers(table);
-    }
-
-    /// <summary>Triggers named after each motion; shooting and striking play once, the rest hold.</summary>
-    private static AnimatorStateTable WithMotionTriggers(AnimatorStateTable table)
+    /// <summary>Adds a trigger named after each motion ("Idle", "Walk", ...): shooting and striking play once, the rest hold.</summary>
+    public AnimatorStateTable AddMotionTriggers()
     {
         foreach (var motion in Enum.GetValues<HumanoidMotion>())
-            table.OnTrigger(motion.ToString(), motion, motion switch
+            OnTrigger(motion.ToString(), motion, motion switch
             {
                 HumanoidMotion.Shoot => 0.35f,
                 HumanoidMotion.Strike => 0.9f,
                 _ => 0f,
             });
-        return table;
+        return this;
     }
 }

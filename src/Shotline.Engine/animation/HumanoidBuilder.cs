@@ -8,13 +8,14 @@ namespace Shotline.Engine.Animation;
 /// <summary>
 /// Builds a 1.8 m primitive humanoid standing on its root's origin, facing +Z: jointed part objects (hips,
 /// spine, head, upper and lower arms and legs) carrying plain visual children, a <see cref="HumanoidRig"/>
-/// and an <see cref="Animator"/> with the table for its style on the root.
+/// and an <see cref="Animator"/> on the root that plays the given table (an empty one, always idle, when none).
 /// </summary>
 public static class HumanoidBuilder
 {
     private const float HipHeight = 0.92f;
 
-    public static GameObject Build(string name, HumanoidLook look)
+    /// <summary>Builds the body called <paramref name="name"/> dressed as <paramref name="look"/>, its animator playing <paramref name="table"/>.</summary>
+    public static GameObject Build(string name, HumanoidLook look, AnimatorStateTable? table = null)
     {
         ArgumentNullException.ThrowIfNull(look);
         var root = new GameObject(name);
@@ -41,7 +42,7 @@ public static class HumanoidBuilder
         rig.CaptureRest();
         var animator = root.AddComponent<Animator>();
         animator.rig = rig;
-        animator.table = look.style == HumanoidStyle.Zombie ? AnimatorStateTable.Zombie() : AnimatorStateTable.Soldier();
+        animator.table = table ?? new AnimatorStateTable(name);
         return root;
     }
 

@@ -6,10 +6,19 @@ namespace Shotline.Engine.Tests.Animation;
 
 public class AnimatorBehaviorTests
 {
-    private static (HeadlessHost host, Animator animator) Character(HumanoidLook look)
+    private static readonly HumanoidLook Rifleman = new() { style = HumanoidStyle.Soldier, rifle = true };
+
+    /// <summary>A small table of the kind a game fills: a bool runs, a float aims, and the motion triggers.</summary>
+    private static AnimatorStateTable TestTable() =>
+        new AnimatorStateTable("Test")
+            .When(HumanoidMotion.Run, a => a.GetBool("isRun"))
+            .WithAim(a => a.GetFloat("aim"))
+            .AddMotionTriggers();
+
+    private static (HeadlessHost host, Animator animator) Character(AnimatorStateTable? table = null)
     {
         Animator? animator = null;
-        var host = HeadlessHost.Start(_ => animator = HumanoidBuilder.Build("Body", look).GetComponent<Animator>());
+        var host = HeadlessHost.Start(_ => animator = HumanoidBuilder.Build("Body", Rifleman, table ?? TestTable()).GetComponent<Animator>());
         host.Step();
         return (host, animator!);
     }
@@ -17,7 +26,7 @@ public class AnimatorBehaviorTests
     [Fact]
     public void Parameters_NeverSet_ReadAsFalseAndZero_AndSettingCreatesThem()
     {
-        var (host, a) = Character(HumanoidLook.Soldier);
+        var (host, a) = Character();
         using var _ = host;
 
         Assert.False(a.GetBool("nothing"));
@@ -35,7 +44,7 @@ public class AnimatorBehaviorTests
     [Fact]
     public void Trigger_IsReset_OnceTheTableConsumesIt_AndItsMotionPlaysOnceThenGivesWay()
     {
-        var (host, a) = Character(HumanoidLook.Zombie);
+        var (host, a) = Character();
         using var _ = host;
 
         a.SetTrigger("Strike");
@@ -51,7 +60,7 @@ public class AnimatorBehaviorTests
     [Fact]
     public void Trigger_TheTableDoesNotKnow_StaysSetUntilReset()
     {
-        var (host, a) = Character(HumanoidLook.Soldier);
+        var (host, a) = Character();
         using var _ = host;
 
         a.SetTrigger("Wave");
@@ -68,7 +77,7 @@ public class AnimatorBehaviorTests
     [InlineData(0.5f, 1f / 60f)]
     public void SetFloat_WithDamping_ApproachesTheTargetWithoutOvershoot_AndSettlesOnIt(float dampTime, float step)
     {
-        var (host, a) = Character(HumanoidLook.Soldier);
+        var (host, a) = Character();
         using var _ = host;
         var previous = 0f;
 
@@ -86,7 +95,7 @@ public class AnimatorBehaviorTests
     [Fact]
     public void SetFloat_WithNoDampTime_SetsTheValueAtOnce()
     {
-        var (host, a) = Character(HumanoidLook.Soldier);
+        var (host, a) = Character();
         using var _ = host;
 
         a.SetFloat("speed", 4f, 0f, 0.1f);
@@ -94,38 +103,10 @@ public class AnimatorBehaviorTests
         Assert.Equal(4f, a.GetFloat("speed"));
     }
 
-    [Theory]
-    [InlineData("isRun", HumanoidMotion.Run)]
-    [InlineData("isBackward", HumanoidMotion.Backward)]
-    [InlineData("isDead", HumanoidMotion.Fall)]
-    public void SoldierTable_ChoosesTheMotion_FromItsBools(string parameter, HumanoidMotion expected)
-    {
-        var (host, a) = Character(HumanoidLook.Soldier);
-        using var _ = host;
-
-        a.SetBool(parameter, true);
-        host.Step();
-
-        Assert.Equal(expected, a.motion);
-    }
-
-    [Fact]
-    public void ZombieTable_Strikes_WhileShootIsSet_EvenWhenRunIsToo()
-    {
-        var (host, a) = Character(HumanoidLook.Zombie);
-        using var _ = host;
-
-        a.SetBool("isRun", true);
-        a.SetBool("Shoot", true);
-        host.Step();
-
-        Assert.Equal(HumanoidMotion.Strike, a.motion);
-    }
-
     [Fact]
     public void Running_MovesTheLegs_AndTheMotionFreezesWithTime()
     {
-        var (host, a) = Character(HumanoidLook.Soldier);
+        var (host, a) = Character();
         using var _ = host;
         var leg = a.rig!.upperLegL!;
 
@@ -146,15 +127,15 @@ public class AnimatorBehaviorTests
     }
 
     [Fact]
-    public void ShootBlend_RaisesTheRifleArm_InProportion()
+    public void AimWeight_RaisesTheRifleArm_InProportion()
     {
-        var (host, a) = Character(HumanoidLook.Soldier);
+        var (host, a) = Character();
         using var _ = host;
 
-        a.SetFloat("Shoot", 0f);
+        a.SetFloat("aim", 0f);
         host.Step();
         var lowered = a.currentPose[HumanoidPart.UpperArmR].X;
-        a.SetFloat("Shoot", 1f);
+        a.SetFloat("aim", 1f);
         host.Step();
         var raised = a.currentPose[HumanoidPart.UpperArmR].X;
 
@@ -162,10 +143,29 @@ public class AnimatorBehaviorTests
     }
 
     [Fact]
+    public void Body_BuiltWithoutATable_StandsIdle_AndLeavesTriggersSet()
+    {
+        Animator? a = null;
+        using var host = HeadlessHost.Start(_ => a = HumanoidBuilder.Build("Body", Rifleman).GetComponent<Animator>());
+        host.Step();
+
+        a!.SetBool("isRun", true);
+        a.SetTrigger("Run");
+        host.Step(3);
+
+        Assert.Equal(HumanoidMotion.Idle, a.motion);
+        Assert.True(a.GetBool("Run"));
+    }
+
+    [Fact]
     public void Animator_WithoutABody_KeepsItsParametersAndConsumesTriggers()
     {
         Animator? a = null;
-        using var host = HeadlessHost.Start(_ => a = new GameObject("WeaponRoot").AddComponent<Animator>());
+        using var host = HeadlessHost.Start(_ =>
+        {
+            a = new GameObject("WeaponRoot").AddComponent<Animator>();
+            a.table = TestTable();
+        });
         host.Step();
 
         a!.SetBool("grounded", true);

@@ -11,7 +11,7 @@ public class HumanoidBuilderTests
     public void Build_MakesA1Point8MetreBody_WithEveryPartRigged()
     {
         GameObject? body = null;
-        using var host = HeadlessHost.Start(_ => body = HumanoidBuilder.Build("Soldier", HumanoidLook.Soldier));
+        using var host = HeadlessHost.Start(_ => body = HumanoidBuilder.Build("Soldier", new HumanoidLook { style = HumanoidStyle.Soldier, rifle = true }));
 
         var rig = body!.GetComponent<HumanoidRig>()!;
         foreach (var part in Enum.GetValues<HumanoidPart>()) Assert.Equal(part.ToString(), rig[part]!.name);

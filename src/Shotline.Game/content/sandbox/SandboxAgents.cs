@@ -5,6 +5,7 @@ using Shotline.Engine.Core;
 using Shotline.Engine.Navigation;
 using Shotline.Engine.Physics;
 using Shotline.Engine.Rendering;
+using Shotline.Game.Content.Characters;
 
 namespace Shotline.Game.Content.Sandbox;
 
@@ -25,7 +26,7 @@ public static class SandboxAgents
     {
         ArgumentNullException.ThrowIfNull(target);
         BuildWall();
-        var soldier = HumanoidBuilder.Build("Sandbox Soldier", HumanoidLook.Soldier);
+        var soldier = CharacterBodies.Soldier("Sandbox Soldier");
         soldier.transform.SetPositionAndRotation(AgentStart, Quat.Euler(0f, 180f, 0f));
         var agent = soldier.AddComponent<NavAgent>();
         agent.stoppingDistance = 2f;

@@ -15,7 +15,7 @@ public class RagdollTests
         var host = HeadlessHost.Start(_ =>
         {
             Floor();
-            body = HumanoidBuilder.Build("Enemy", HumanoidLook.Soldier);
+            body = HumanoidBuilder.Build("Enemy", new HumanoidLook { style = HumanoidStyle.Soldier, rifle = true });
             body.AddComponent<CapsuleCollider>().center = new Vector3(0, 1, 0);
         });
         host.Step();
