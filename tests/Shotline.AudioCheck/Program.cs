@@ -1,5 +1,5 @@
 using Shotline.Desktop.Audio;
-using Shotline.Engine.Audio;
+using Shotline.Game.Content.Audio;
 
 // Usage: Shotline.AudioCheck [shot|loop] [seconds] [pan]
 //   shot: the rifle shot as a one-off raylib sound; loop: the menu music through the loop mixer;

@@ -68,8 +68,6 @@ public static class DesktopGame
             var sound = RaylibAudioDevice.Open(settings.Mute);
             try
             {
-                // Synthesise every clip before the first scene, so the first shot or step does not stall a frame.
-                if (!ReferenceEquals(sound, NullAudioDevice.Instance)) SoundLibrary.LoadAll();
                 loop = new EngineLoop(new SystemClock(), catalog, store) { Render = Render };
                 TouchInput.AddDevice(input);
                 UpdateScreenSize();

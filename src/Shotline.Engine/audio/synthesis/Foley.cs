@@ -1,10 +1,10 @@
 namespace Shotline.Engine.Audio.Synthesis;
 
 /// <summary>Building blocks of handled-object sounds: metal ticks and clanks, slides and scuffs, thuds.</summary>
-internal static class Foley
+public static class Foley
 {
     /// <summary>A struck metal part: a noise tick and a few ringing partials (Hz) dying over <paramref name="tau"/> seconds.</summary>
-    internal static void Metal(float[] buffer, float at, float[] partials, float tau, float gain, ref SynthNoise noise, bool wrap = false)
+    public static void Metal(float[] buffer, float at, float[] partials, float tau, float gain, ref SynthNoise noise, bool wrap = false)
     {
         var start = (int)(at * Synth.Rate);
         var length = (int)(tau * 6f * Synth.Rate);
@@ -22,7 +22,7 @@ internal static class Foley
     }
 
     /// <summary>Filtered noise shaped by a rise and fall over <paramref name="duration"/> seconds: a slide, a scuff, cloth.</summary>
-    internal static void Scrape(float[] buffer, float at, float duration, float centreHz, float gain, ref SynthNoise noise, bool wrap = false)
+    public static void Scrape(float[] buffer, float at, float duration, float centreHz, float gain, ref SynthNoise noise, bool wrap = false)
     {
         var start = (int)(at * Synth.Rate);
         var length = (int)(duration * Synth.Rate);
@@ -38,7 +38,7 @@ internal static class Foley
     }
 
     /// <summary>A low body blow: a sine falling from <paramref name="hz"/> to half of it, with a short noise scuff of <paramref name="brightness"/> Hz.</summary>
-    internal static void Thud(float[] buffer, float at, float hz, float tau, float brightness, float gain, ref SynthNoise noise, bool wrap = false)
+    public static void Thud(float[] buffer, float at, float hz, float tau, float brightness, float gain, ref SynthNoise noise, bool wrap = false)
     {
         var start = (int)(at * Synth.Rate);
         var length = (int)(tau * 7f * Synth.Rate);

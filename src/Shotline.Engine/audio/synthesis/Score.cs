@@ -4,24 +4,26 @@ namespace Shotline.Engine.Audio.Synthesis;
 /// A buffer written in beats at a tempo. Every note wraps past the end into the start, so a piece written
 /// over whole bars loops without a seam: a held chord's release sounds under the first bar again.
 /// </summary>
-internal sealed class Score
+public sealed class Score
 {
     private readonly float[] buffer;
     private readonly float beatSeconds;
 
-    internal Score(float bpm, int bars, int beatsPerBar = 4)
+    /// <summary>An empty piece of <paramref name="bars"/> bars at <paramref name="bpm"/> beats a minute.</summary>
+    public Score(float bpm, int bars, int beatsPerBar = 4)
     {
         beatSeconds = 60f / bpm;
         buffer = new float[(int)Math.Round(bars * beatsPerBar * beatSeconds * Synth.Rate)];
     }
 
-    internal float[] Samples => buffer;
+    /// <summary>The piece as written so far (the buffer itself, not a copy).</summary>
+    public float[] Samples => buffer;
 
     /// <summary>Frequency in Hz of a MIDI note number (69 is A 440).</summary>
-    internal static float Hz(int midi) => 440f * MathF.Pow(2f, (midi - 69) / 12f);
+    public static float Hz(int midi) => 440f * MathF.Pow(2f, (midi - 69) / 12f);
 
     /// <summary>A held note: rises over <paramref name="attack"/> s, holds for <paramref name="beats"/>, dies over <paramref name="release"/> s.</summary>
-    internal void Tone(Wavetable wave, float beat, float beats, float hz, float gain, float attack, float release)
+    public void Tone(Wavetable wave, float beat, float beats, float hz, float gain, float attack, float release)
     {
         var start = StartOf(beat);
         var hold = beats * beatSeconds;
@@ -40,7 +42,7 @@ internal sealed class Score
     }
 
     /// <summary>A plucked note dying away over about <paramref name="tau"/> seconds.</summary>
-    internal void Pluck(Wavetable wave, float beat, float hz, float gain, float tau)
+    public void Pluck(Wavetable wave, float beat, float hz, float gain, float tau)
     {
         var start = StartOf(beat);
         var length = (int)(tau * 5f * Synth.Rate);
@@ -60,7 +62,7 @@ internal sealed class Score
     }
 
     /// <summary>A soft kick drum.</summary>
-    internal void Kick(float beat, float gain)
+    public void Kick(float beat, float gain)
     {
         var start = StartOf(beat);
         var length = (int)(0.4f * Synth.Rate);
@@ -74,7 +76,7 @@ internal sealed class Score
     }
 
     /// <summary>A closed hi-hat tick.</summary>
-    internal void Hat(float beat, float gain, ref SynthNoise noise)
+    public void Hat(float beat, float gain, ref SynthNoise noise)
     {
         var start = StartOf(beat);
         var length = (int)(0.08f * Synth.Rate);

@@ -1,22 +1,23 @@
 namespace Shotline.Engine.Audio.Synthesis;
 
 /// <summary>Shared pieces of the sound generators: the sample rate, buffers, envelopes and the final level.</summary>
-internal static class Synth
+public static class Synth
 {
     /// <summary>Sample rate of every synthesised clip, in Hz.</summary>
-    internal const int Rate = 44100;
+    public const int Rate = 44100;
 
-    internal static float[] Buffer(float seconds) => new float[Math.Max(1, (int)(seconds * Rate))];
+    /// <summary>A silent buffer of <paramref name="seconds"/> at <see cref="Rate"/> (at least one sample).</summary>
+    public static float[] Buffer(float seconds) => new float[Math.Max(1, (int)(seconds * Rate))];
 
     /// <summary>Exponential decay: 1 at t = 0, 1/e after <paramref name="tau"/> seconds.</summary>
-    internal static float Decay(float t, float tau) => MathF.Exp(-t / tau);
+    public static float Decay(float t, float tau) => MathF.Exp(-t / tau);
 
     /// <summary>A linear rise over <paramref name="attack"/> seconds, then an exponential decay.</summary>
-    internal static float AttackDecay(float t, float attack, float tau) =>
+    public static float AttackDecay(float t, float attack, float tau) =>
         t < attack ? t / attack : MathF.Exp(-(t - attack) / tau);
 
     /// <summary>Soft saturation that keeps loud peaks round and inside [-1, 1].</summary>
-    internal static float Saturate(float x, float drive) => SoftClip(x * drive) / SoftClip(drive);
+    public static float Saturate(float x, float drive) => SoftClip(x * drive) / SoftClip(drive);
 
     // A rational curve close to tanh, flat at +-1 beyond +-3; a fraction of the cost of the real one.
     private static float SoftClip(float x)
@@ -28,7 +29,7 @@ internal static class Synth
     }
 
     /// <summary>Scales the buffer so its loudest sample is <paramref name="peak"/> and fades the last few milliseconds to silence.</summary>
-    internal static float[] Finish(float[] buffer, float peak, bool fadeOut = true)
+    public static float[] Finish(float[] buffer, float peak, bool fadeOut = true)
     {
         var loudest = 0f;
         foreach (var s in buffer) loudest = Math.Max(loudest, Math.Abs(s));
@@ -46,7 +47,7 @@ internal static class Synth
     }
 
     /// <summary>Lets the last <paramref name="fraction"/> of the buffer die away smoothly instead of being cut off.</summary>
-    internal static void FadeTail(float[] buffer, float fraction)
+    public static void FadeTail(float[] buffer, float fraction)
     {
         var start = (int)(buffer.Length * (1f - fraction));
         var span = buffer.Length - start;
@@ -58,20 +59,20 @@ internal static class Synth
     }
 
     /// <summary>Adds <paramref name="source"/> into <paramref name="target"/> from sample <paramref name="offset"/>, wrapping past the end (loops).</summary>
-    internal static void MixWrapped(float[] target, float[] source, int offset, float gain)
+    public static void MixWrapped(float[] target, float[] source, int offset, float gain)
     {
         for (var i = 0; i < source.Length; i++) target[(offset + i) % target.Length] += source[i] * gain;
     }
 
     /// <summary>Adds <paramref name="source"/> into <paramref name="target"/> from sample <paramref name="offset"/>, cutting what falls past the end.</summary>
-    internal static void Mix(float[] target, float[] source, int offset, float gain)
+    public static void Mix(float[] target, float[] source, int offset, float gain)
     {
         var n = Math.Min(source.Length, target.Length - offset);
         for (var i = 0; i < n; i++) target[offset + i] += source[i] * gain;
     }
 
     /// <summary>A single-tap echo that feeds back: each repeat comes <paramref name="delay"/> seconds later, <paramref name="feedback"/> as loud.</summary>
-    internal static void Echo(float[] buffer, float delay, float feedback, float damping = 0.5f)
+    public static void Echo(float[] buffer, float delay, float feedback, float damping = 0.5f)
     {
         var d = Math.Max(1, (int)(delay * Rate));
         var smooth = 0f;

@@ -1,14 +1,15 @@
 namespace Shotline.Engine.Audio.Synthesis;
 
 /// <summary>Seeded white noise (xorshift32): the same seed always gives the same sound.</summary>
-internal struct SynthNoise
+public struct SynthNoise
 {
     private uint state;
 
-    internal SynthNoise(uint seed) => state = seed == 0 ? 0x9E3779B9u : seed;
+    /// <summary>Noise that starts from <paramref name="seed"/> (0 is replaced by a fixed non-zero seed).</summary>
+    public SynthNoise(uint seed) => state = seed == 0 ? 0x9E3779B9u : seed;
 
     /// <summary>A seed that depends only on the text (not on the process, unlike string hashes).</summary>
-    internal static uint SeedOf(string text)
+    public static uint SeedOf(string text)
     {
         var h = 2166136261u;
         foreach (var c in text) h = (h ^ c) * 16777619u;
@@ -16,7 +17,7 @@ internal struct SynthNoise
     }
 
     /// <summary>Uniform in [-1, 1).</summary>
-    internal float Next()
+    public float Next()
     {
         state ^= state << 13;
         state ^= state >> 17;
@@ -25,5 +26,5 @@ internal struct SynthNoise
     }
 
     /// <summary>Uniform in [min, max).</summary>
-    internal float Range(float min, float max) => min + (Next() * 0.5f + 0.5f) * (max - min);
+    public float Range(float min, float max) => min + (Next() * 0.5f + 0.5f) * (max - min);
 }

@@ -1,12 +1,13 @@
 namespace Shotline.Engine.Audio.Synthesis;
 
 /// <summary>Renders <see cref="VoiceSpec"/>s: hurt grunts, groans and snarls.</summary>
-internal static class Voices
+public static class Voices
 {
     // A bright buzz (harmonics falling as 1/n), the raw material the formants shape.
     private static readonly Wavetable Buzz = new(Enumerable.Range(1, 20).Select(h => 1f / h).ToArray());
 
-    internal static float[] Render(VoiceSpec v, ref SynthNoise noise)
+    /// <summary>A new buffer holding the voice <paramref name="v"/>; breath noise is drawn from <paramref name="noise"/>.</summary>
+    public static float[] Render(VoiceSpec v, ref SynthNoise noise)
     {
         var b = Synth.Buffer(v.Length);
         var f1 = new Svf(v.Formant1, 5f);

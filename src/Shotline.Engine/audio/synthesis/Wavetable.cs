@@ -1,13 +1,13 @@
 namespace Shotline.Engine.Audio.Synthesis;
 
 /// <summary>One cycle of a waveform built from harmonics, read with linear interpolation: far cheaper than summing sines per sample.</summary>
-internal sealed class Wavetable
+public sealed class Wavetable
 {
     private const int Size = 2048;
     private readonly float[] table = new float[Size + 1];
 
     /// <param name="harmonics">Amplitude of harmonic 1, 2, 3, ...; the cycle is scaled to a peak of 1.</param>
-    internal Wavetable(params float[] harmonics)
+    public Wavetable(params float[] harmonics)
     {
         for (var i = 0; i < Size; i++)
         {
@@ -21,10 +21,11 @@ internal sealed class Wavetable
         table[Size] = table[0];
     }
 
-    internal static readonly Wavetable Sine = new(1f);
+    /// <summary>A pure sine.</summary>
+    public static readonly Wavetable Sine = new(1f);
 
     /// <summary>Value at <paramref name="phase"/> in cycles (any real; only the fraction counts).</summary>
-    internal float At(double phase)
+    public float At(double phase)
     {
         var x = (phase - Math.Floor(phase)) * Size;
         var i = (int)x;
@@ -33,7 +34,7 @@ internal sealed class Wavetable
     }
 
     /// <summary>Value at <paramref name="phase"/> already in [0, 1): the fast path of the music's oscillators.</summary>
-    internal float AtWrapped(float phase)
+    public float AtWrapped(float phase)
     {
         var x = phase * Size;
         var i = (int)x;

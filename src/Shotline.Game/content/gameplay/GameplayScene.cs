@@ -1,4 +1,5 @@
 using Shotline.Engine.Audio;
+using Shotline.Game.Content.Audio;
 using Shotline.Engine.Core;
 using Shotline.Game.Content.Maps;
 using Shotline.Game.Content.Player;

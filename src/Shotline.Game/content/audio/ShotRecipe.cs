@@ -1,4 +1,6 @@
-namespace Shotline.Engine.Audio.Synthesis;
+using Shotline.Engine.Audio.Synthesis;
+
+namespace Shotline.Game.Content.Audio;
 
 /// <summary>
 /// The make-up of one gun's report: a short crack, a burst of noise whose brightness falls away, a low thump

@@ -1,4 +1,6 @@
-namespace Shotline.Engine.Audio.Synthesis;
+using Shotline.Engine.Audio.Synthesis;
+
+namespace Shotline.Game.Content.Audio;
 
 /// <summary>The music: a calm menu loop, a tense level loop, and the short level-failed and level-complete stings.</summary>
 internal static class MusicLoops

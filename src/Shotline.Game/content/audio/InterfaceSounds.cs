@@ -1,4 +1,6 @@
-namespace Shotline.Engine.Audio.Synthesis;
+using Shotline.Engine.Audio.Synthesis;
+
+namespace Shotline.Game.Content.Audio;
 
 /// <summary>Menu sounds: a soft click, a confirmation chime, a pickup arpeggio.</summary>
 internal static class InterfaceSounds

@@ -1,4 +1,6 @@
-namespace Shotline.Engine.Audio.Synthesis;
+using Shotline.Engine.Audio.Synthesis;
+
+namespace Shotline.Game.Content.Audio;
 
 /// <summary>Gun handling: pump and bolt actions, reloads, the empty click, readying, shell cases, throws and bullets in flight.</summary>
 internal static class MechanicalSounds

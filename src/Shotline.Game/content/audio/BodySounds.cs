@@ -1,4 +1,6 @@
-namespace Shotline.Engine.Audio.Synthesis;
+using Shotline.Engine.Audio.Synthesis;
+
+namespace Shotline.Game.Content.Audio;
 
 /// <summary>The player's body: looping footsteps per pace, ladder rungs, jump, landing and hurt voices.</summary>
 internal static class BodySounds

@@ -1,10 +1,15 @@
 using Shotline.Engine.Audio;
+using Shotline.Game.Content.Audio;
 
-namespace Shotline.Engine.Tests.Audio.Behavior;
+namespace Shotline.Game.Tests.Audio;
 
 public class SoundLibraryTests
 {
-    public static TheoryData<string> AllNames() => new(SoundLibrary.Names);
+    public static TheoryData<string> AllNames()
+    {
+        SoundLibrary.Register();
+        return new(ClipRegistry.Names);
+    }
 
     [Theory]
     [MemberData(nameof(AllNames))]
@@ -24,20 +29,10 @@ public class SoundLibraryTests
     [InlineData("shot_shotgun")]
     [InlineData("zombie_groan_2")]
     [InlineData("music_level")]
-    public void Synthesis_IsDeterministic(string name) =>
-        Assert.Equal(SoundLibrary.Synthesise(name), SoundLibrary.Synthesise(name));
-
-    [Fact]
-    public void Get_CachesClips()
+    public void Synthesis_IsDeterministic(string name)
     {
-        Assert.Same(SoundLibrary.Get("click"), SoundLibrary.Get("click"));
-    }
-
-    [Fact]
-    public void Get_UnknownName_ListsTheKnownOnes()
-    {
-        var e = Assert.Throws<KeyNotFoundException>(() => SoundLibrary.Get("kazoo"));
-        Assert.Contains("shot_pistol", e.Message);
+        SoundLibrary.Register();
+        Assert.Equal(ClipRegistry.Synthesise(name), ClipRegistry.Synthesise(name));
     }
 
     [Theory]

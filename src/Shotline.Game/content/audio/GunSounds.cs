@@ -1,4 +1,6 @@
-namespace Shotline.Engine.Audio.Synthesis;
+using Shotline.Engine.Audio.Synthesis;
+
+namespace Shotline.Game.Content.Audio;
 
 /// <summary>Gun reports, near (the player's own) and far (heard from across the level).</summary>
 internal static class GunSounds

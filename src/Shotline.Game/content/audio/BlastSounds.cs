@@ -1,4 +1,6 @@
-namespace Shotline.Engine.Audio.Synthesis;
+using Shotline.Engine.Audio.Synthesis;
+
+namespace Shotline.Game.Content.Audio;
 
 /// <summary>Explosions: a crack, a low boom falling in pitch, a rumbling tail, and falling debris.</summary>
 internal static class BlastSounds

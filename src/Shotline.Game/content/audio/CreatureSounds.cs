@@ -1,4 +1,6 @@
-namespace Shotline.Engine.Audio.Synthesis;
+using Shotline.Engine.Audio.Synthesis;
+
+namespace Shotline.Game.Content.Audio;
 
 /// <summary>Zombie voices: slow wavering groans and a snarl for the attack.</summary>
 internal static class CreatureSounds
