@@ -6,6 +6,7 @@ using Shotline.Game.Tests.Player;
 
 namespace Shotline.Game.Tests.Maps.Behavior;
 
+/// <summary>The ladders the maps stand against their platforms can be climbed to the top by the real body.</summary>
 public sealed class MapLadderClimbTests
 {
     public static TheoryData<int> Modes => new() { 0, 1, 2, 3 };
@@ -13,47 +14,43 @@ public sealed class MapLadderClimbTests
     [Theory, MemberData(nameof(Modes))]
     public void Player_ClimbsEveryLadderOfTheMap_AndStandsOnItsPlatform(int mode)
     {
-        var index = 0;
-        while (ClimbAndReport(mode, index) is { } result)
-        {
-            Assert.True(result.grounded, $"ladder {index}: the player hangs at {result.feet}");
-            Assert.InRange(result.feet.Y, result.top.Y - 0.05f, result.top.Y + 0.3f);
-            index++;
-        }
-        Assert.True(index >= 2, $"{index} ladders");
+        MapSet? maps = null;
+        using var f = PlayerFixture.Start(world: () => maps = GameplayMaps.Build(), start: new Vector3(0f, 500f, 0f));
+        maps!.Maps[mode].SetActive(true);
+        var ladders = maps.Maps[mode].GetComponentsInChildren<Ladder>(true);
+        Assert.True(ladders.Length >= 2, $"{ladders.Length} ladders");
+        foreach (var ladder in ladders) ClimbToTheTop(f, ladder);
     }
 
+    private static string Where(Ladder ladder) => ladder.transform.parent?.parent?.name ?? "ladder";
+
     /// <summary>
-    /// In a fresh level, puts the player at the foot of the map's ladder number <paramref name="index"/>, facing
-    /// it, jumps onto it holding forward, keeps going until off the top, then lets go. Null past the last ladder.
+    /// Puts the player a step in front of the ladder facing it, walks into it, jumps on holding forward, keeps
+    /// pushing until off the top and a moment longer, then lets go and checks where the feet stand.
     /// </summary>
-    private static (Vector3 feet, Vector3 top, bool grounded)? ClimbAndReport(int mode, int index)
+    private static void ClimbToTheTop(PlayerFixture f, Ladder ladder)
     {
-        Ladder? ladder = null;
-        using var f = PlayerFixture.Start(
-            world: () =>
-            {
-                var set = GameplayMaps.Build();
-                set.Maps[mode].SetActive(true);
-                ladder = set.Maps[mode].GetComponentsInChildren<Ladder>(true).ElementAtOrDefault(index);
-            },
-            configure: body =>
-            {
-                if (ladder == null) return;
-                var towardsLadder = -ladder.transform.parent!.forward;
-                body.transform.SetPositionAndRotation(ladder.ladderBottom!.position + new Vector3(0f, 0.05f, 0f), Quat.LookRotation(towardsLadder));
-            });
-        if (ladder == null) return null;
+        var facing = ladder.transform.forward;
         var top = ladder.ladderTop!.position;
-        f.Settle();
-        f.Host.StepSeconds(1.5f);
+        f.Capsule.enabled = false;
+        f.Rig.Player.transform.position = ladder.ladderBottom!.position + facing * 0.8f + new Vector3(0f, 0.05f, 0f);
+        f.Capsule.enabled = true;
+        // After a climb the yaw counts from the last ladder's facing.
+        var baseForward = Vector3.Transform(Vector3.UnitZ, f.Yaw.originalRotation);
+        var baseYaw = MathF.Atan2(baseForward.X, baseForward.Z) * Mathf.Rad2Deg;
+        f.Yaw.rotationX = Mathf.DeltaAngle(baseYaw, MathF.Atan2(-facing.X, -facing.Z) * Mathf.Rad2Deg);
+        f.Host.StepSeconds(2f);
+
+        f.Host.Input.SetAxis("Vertical", 0.7f);
+        f.Host.StepSeconds(0.8f);
         f.Host.Input.SetAxis("Vertical", 1f);
-        f.Host.Step(5);
         f.Host.Input.Tap("Jump");
-        for (var frame = 0; frame < 900 && (f.Body.climbladder || f.Position.Y < top.Y - 0.1f); frame++) f.Host.Step();
+        Assert.True(f.Body.climbladder, $"{Where(ladder)}: walked into the ladder's volume ({f.Position})");
+        for (var i = 0; i < 15 * 60 && (f.Body.climbladder || f.Position.Y < top.Y - 0.1f); i++) f.Host.Step();
         f.Host.StepSeconds(0.25f);
         f.Host.Input.SetAxis("Vertical", 0f);
         f.Host.Step(30);
-        return (f.Position, top, f.Capsule.isGrounded);
+        Assert.True(f.Capsule.isGrounded, $"{Where(ladder)}: the player hangs at {f.Position}");
+        Assert.InRange(f.Position.Y, top.Y - 0.05f, top.Y + 0.2f);
     }
 }
