@@ -37,30 +37,21 @@ public class MovementTests
         Assert.Equal(1f, f.Position.Z - from.Z, 1);
     }
 
-    [Fact]
-    public void Walking_FollowsTheCameraYaw()
+    [Theory]
+    [InlineData(90f, 0.7f, 0f, 0.2f)] // walking forward follows the body's yaw
+    [InlineData(0f, 0f, 1f, 0.1f)] // strafing goes along the right axis
+    public void Moving_GoesAlongTheBodysAxes(float yaw, float vertical, float horizontal, float sidewaysSlack)
     {
         using var f = PlayerFixture.Start();
         f.Settle();
-        f.Yaw.rotationX = 90f;
+        f.Yaw.rotationX = yaw;
         f.Host.Step(60);
-        f.Host.Input.SetAxis("Vertical", 0.7f);
+        f.Host.Input.SetAxis("Vertical", vertical);
+        f.Host.Input.SetAxis("Horizontal", horizontal);
         var from = f.Position;
         f.Host.StepSeconds(0.5f);
         var moved = f.Position - from;
-        Assert.True(moved.X > 1.8f && MathF.Abs(moved.Z) < 0.2f, $"moved {moved}");
-    }
-
-    [Fact]
-    public void Strafing_MovesAlongTheRightAxis()
-    {
-        using var f = PlayerFixture.Start();
-        f.Settle();
-        f.Host.Input.SetAxis("Horizontal", 1f);
-        var from = f.Position;
-        f.Host.StepSeconds(0.5f);
-        var moved = f.Position - from;
-        Assert.True(moved.X > 1.8f && MathF.Abs(moved.Z) < 0.1f, $"moved {moved}");
+        Assert.True(moved.X > 1.8f && MathF.Abs(moved.Z) < sidewaysSlack, $"moved {moved}");
     }
 
     [Fact]
