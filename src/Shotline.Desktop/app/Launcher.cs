@@ -77,6 +77,7 @@ public static class Launcher
 
     private static int RunHeadless(LaunchOptions options, string scene, Prefs store, SceneCatalog catalog)
     {
+        if (options.Seed is { } seed) Rand.InitState(seed);
         using (var host = HeadlessHost.Start(scene, store, 1f / 60f, catalog))
         {
             if (options.BenchObjects is { } count) BenchScene.AddObjects(count);

@@ -33,6 +33,12 @@ public sealed class LaunchOptions
     /// <summary>Extra lit objects added to the scene for a frame-rate measurement; null adds none.</summary>
     public int? BenchObjects { get; set; }
 
+    /// <summary>With <see cref="BenchObjects"/>: draw every other frame with plain programs and print the ratio.</summary>
+    public bool BenchBare { get; set; }
+
+    /// <summary>Seed of every random draw of the run; null draws a fresh one.</summary>
+    public int? Seed { get; set; }
+
     /// <summary>Frame-rate cap; 0 draws as fast as possible. Null is 60 in a normal run and unlimited with --frames.</summary>
     public int? MaxFps { get; set; }
 

@@ -27,6 +27,8 @@ public static class OptionParser
           --max-fps N            cap the frame rate (0: no cap)
           --msaa                 smooth edges with 4x multisampling
           --bench-objects N      add N lit objects and print frame-time figures at exit
+          --bench-bare           with --bench-objects: draw every other frame plainly and compare
+          --seed N               fix every random draw (start point included), for repeatable runs
         Keys: WASD walk, Shift run, mouse look, left/right button fire/aim, R reload, G grenade,
               V melee, Space jump, C crouch, Esc pause, F11 full screen, F3 frame counter, Print Screen screenshot.
         """;
@@ -72,6 +74,8 @@ public static class OptionParser
             case "--height": o.Height = Int(name, value(), 120, 16384); break;
             case "--max-fps": o.MaxFps = Int(name, value(), 0, 10_000); break;
             case "--bench-objects": o.BenchObjects = Int(name, value(), 0, 100_000); break;
+            case "--bench-bare": Flag(name, hasInlineValue); o.BenchBare = true; break;
+            case "--seed": o.Seed = Int(name, value(), 0, int.MaxValue); break;
             case "--scene": o.Scene = Text(name, value()); break;
             case "--data-dir": o.DataDir = Text(name, value()); break;
             case "--screenshot": o.Screenshot = Text(name, value()); break;
@@ -84,6 +88,7 @@ public static class OptionParser
     {
         if (o.Help) return;
         if (o.Headless && o.Frames == null) throw new OptionException("option --headless needs --frames N (a run without a window has no other end)");
+        if (o.BenchBare && o.BenchObjects == null) throw new OptionException("option --bench-bare needs --bench-objects N");
         if (o.Headless && o.Screenshot != null) throw new OptionException("option --screenshot needs a window; drop --headless");
         if (o.Screenshot != null && !o.Screenshot.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
             throw new OptionException($"option --screenshot: '{o.Screenshot}' must be a .png file");

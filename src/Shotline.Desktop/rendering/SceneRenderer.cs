@@ -28,6 +28,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly LitShaderSet lit = new(instanced: false);
     private readonly LitShaderSet instanced = new(instanced: true);
     private readonly SkyPass sky = new();
+    private readonly BareShaders bare = new();
     private readonly EffectsPass effects = new();
     private readonly GpuResources gpu = new();
     private readonly StaticBatches statics = new();
@@ -39,6 +40,12 @@ internal sealed class SceneRenderer : IDisposable
     private readonly Camera3D placeholder = new(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, 60f, CameraProjection.Perspective);
 
     public RenderStats Stats { get; } = new();
+
+    /// <summary>
+    /// Draw the same meshes with the same camera and culling, but with plain unlit programs and without the sky
+    /// and effects: the bench's yardstick for what the renderer's own shading costs.
+    /// </summary>
+    public bool Bare { get; set; }
 
     public int StaticBakes => statics.BakeCount;
 
@@ -65,6 +72,7 @@ internal sealed class SceneRenderer : IDisposable
         lighting.Gather(skyData, RenderWorld.Lights.Live(), view.Eye);
         lit.SetFrame(lighting, view.Eye);
         instanced.SetFrame(lighting, view.Eye);
+        if (Bare) bare.SetFrame(lighting, view.Eye);
 
         BeginMode3D(placeholder);
         Rlgl.SetMatrixProjection(view.Projection);
@@ -77,10 +85,15 @@ internal sealed class SceneRenderer : IDisposable
         // otherwise leaves the software rasteriser's threads idle until a later stall.
         GpuFlush.Submit();
         DrawStatics(mask, view, transparentPass: false);
-        if (!camera.clearDepthOnly) sky.Draw(skyData, camera, view, width, height);
+        if (!camera.clearDepthOnly && !Bare) sky.Draw(skyData, camera, view, width, height);
         DrawStatics(mask, view, transparentPass: true);
         DrawTransparent(view);
         Rlgl.SetCullFace(CullBack);
+        if (Bare)
+        {
+            EndMode3D();
+            return;
+        }
         effects.Draw(RenderWorld.Lines.Live(), RenderWorld.Emitters.Live(), camera, mask);
         Stats.EffectQuads += effects.QuadCount;
         EndMode3D();
@@ -210,6 +223,7 @@ internal sealed class SceneRenderer : IDisposable
     /// <summary>Chooses the program for the lights reaching <paramref name="bounds"/> and readies the material with it.</summary>
     private RlMaterial Prepare(LitShaderSet set, Shotline.Engine.Rendering.Material material, Bounds bounds)
     {
+        if (Bare) return gpu.Material(material, set == instanced ? bare.Instanced : bare.Plain);
         var shader = set.For(lighting, bounds.center, bounds.extents.Length());
         shader.SetMaterial(material);
         return gpu.Material(material, shader.Shader);
@@ -226,6 +240,7 @@ internal sealed class SceneRenderer : IDisposable
         statics.Dispose();
         gpu.Dispose();
         sky.Dispose();
+        bare.Dispose();
         instanced.Dispose();
         lit.Dispose();
     }

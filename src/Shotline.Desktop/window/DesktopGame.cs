@@ -1,5 +1,6 @@
 // The windowed game: opens the raylib window, wires the engine loop to the desktop input device, the renderer,
 // the UI and the sound device, runs frames until the window closes (or --frames), and shuts down in order.
+using System.Diagnostics;
 using System.Numerics;
 using Shotline.Desktop.App;
 using Shotline.Desktop.Audio;
@@ -60,6 +61,8 @@ public static class DesktopGame
         private bool focused = true;
         private bool screenshotDue;
         private bool screenshotFailed;
+        private bool bareFrame;
+        private double levelBuildMs;
 
         public int Run(string scene)
         {
@@ -69,11 +72,14 @@ public static class DesktopGame
             try
             {
                 loop = new EngineLoop(new SystemClock(), catalog, store) { Render = Render };
+                if (options.Seed is { } seed) Rand.InitState(seed);
                 TouchInput.AddDevice(input);
                 UpdateScreenSize();
+                times.Recording = options.BenchObjects != null;
+                var build = Stopwatch.StartNew();
                 if (!loop.Begin(scene)) return ExitCode.Usage;
                 if (options.BenchObjects is { } count) BenchScene.AddObjects(count);
-                RunFrames();
+                RunFrames(build);
                 loop.Shutdown();
                 PrintBench();
                 return screenshotFailed ? ExitCode.Failure : ExitCode.Ok;
@@ -87,14 +93,20 @@ public static class DesktopGame
             }
         }
 
-        private void RunFrames()
+        /// <param name="build">Started before the first scene was built; stopped after the first frame, which bakes its statics.</param>
+        private void RunFrames(Stopwatch build)
         {
             var frame = 0;
             var dt = 1f / 60f;
+            // A bench steps the same 1/60 s every frame, so two runs of one command show the same frames.
+            var fixedStep = options.BenchObjects != null;
             while (!WindowShouldClose() && !Application.quitRequested)
             {
                 frame++;
                 screenshotDue = settings.Screenshot != null && frame == settings.Frames;
+                bareFrame = options.BenchBare && frame % 2 == 0 && !screenshotDue;
+                renderer.Bare = bareFrame;
+                times.BareFrame = bareFrame;
                 times.BeginFrame();
                 HandleWindowKeys();
                 UpdateFocus();
@@ -102,8 +114,9 @@ public static class DesktopGame
                 UpdateScreenSize();
                 loop.Frame(dt);
                 times.EndFrame();
+                if (frame == 1) levelBuildMs = build.Elapsed.TotalMilliseconds;
                 if (settings.Frames is { } last && frame >= last) break;
-                dt = GetFrameTime();
+                dt = fixedStep ? 1f / 60f : GetFrameTime();
             }
         }
 
@@ -114,8 +127,8 @@ public static class DesktopGame
             var width = GetRenderWidth();
             var height = GetRenderHeight();
             renderer.Draw(width, height);
-            ui.Draw(width, height);
-            if (showCounter) DrawCounter();
+            if (!bareFrame) ui.Draw(width, height);
+            if (showCounter && !bareFrame) DrawCounter();
             if (screenshotDue && !Screenshots.Save(settings.Screenshot!)) screenshotFailed = true;
             if (IsKeyPressed(KeyboardKey.PrintScreen)) Screenshots.Save(Screenshots.NextUserPath());
             times.BeginPresent();
@@ -151,6 +164,7 @@ public static class DesktopGame
         {
             if (options.BenchObjects == null) return;
             Console.WriteLine($"bench: {options.BenchObjects} extra objects, {GetRenderWidth()}x{GetRenderHeight()}, draw calls {renderer.Stats.DrawCalls}, instanced {renderer.Stats.Instanced}");
+            Console.WriteLine($"bench: level build (scene load and first frame with its static bake): {levelBuildMs:0.0} ms");
             foreach (var line in times.Report(warmUp: 60)) Console.WriteLine($"bench: {line}");
         }
     }

@@ -5,17 +5,31 @@ namespace Shotline.Desktop.Window;
 /// <summary>
 /// Per-frame timings of a windowed run, split into the engine's own work (everything in the frame but drawing),
 /// building the picture (our renderer and UI issuing raylib calls) and presenting it (raylib flushing the GL
-/// batch and swapping buffers, where a software GL spends most of its time).
+/// batch and swapping buffers, where a software GL spends most of its time). Also counts the managed bytes the
+/// frame allocated. Frames drawn the plain way (the bench's comparison) are kept apart from the game's.
 /// </summary>
 internal sealed class FrameTimes
 {
-    private readonly List<(double total, double engine, double draw, double present)> samples = new();
+    private readonly List<FrameSample> game = new(4096);
+    private readonly List<FrameSample> bare = new(4096);
     private readonly Stopwatch clock = Stopwatch.StartNew();
     private double frameStart, renderStart, presentStart, renderEnd;
+    private long bytesAtStart;
 
     public double LastFrameMs { get; private set; }
 
-    public void BeginFrame() => frameStart = clock.Elapsed.TotalMilliseconds;
+    /// <summary>Whether the frame being timed is drawn the plain way.</summary>
+    public bool BareFrame { get; set; }
+
+    /// <summary>Keep every frame's figures for <see cref="Report"/> (a bench run); otherwise only the last frame's time.</summary>
+    public bool Recording { get; set; }
+
+    public void BeginFrame()
+    {
+        bytesAtStart = GC.GetAllocatedBytesForCurrentThread();
+        frameStart = clock.Elapsed.TotalMilliseconds;
+    }
+
     public void BeginRender() => renderStart = clock.Elapsed.TotalMilliseconds;
     public void BeginPresent() => presentStart = clock.Elapsed.TotalMilliseconds;
     public void EndRender() => renderEnd = clock.Elapsed.TotalMilliseconds;
@@ -25,29 +39,55 @@ internal sealed class FrameTimes
         var end = clock.Elapsed.TotalMilliseconds;
         var total = end - frameStart;
         var render = renderEnd - renderStart;
-        samples.Add((total, total - render, presentStart - renderStart, renderEnd - presentStart));
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - bytesAtStart;
+        if (Recording) (BareFrame ? bare : game).Add(new FrameSample(total, total - render, presentStart - renderStart, renderEnd - presentStart, render, bytes));
         LastFrameMs = total;
     }
 
-    /// <summary>Median figures over the frames after <paramref name="warmUp"/>, as printable lines.</summary>
+    /// <summary>Figures over the frames after <paramref name="warmUp"/>, as printable lines.</summary>
     public IEnumerable<string> Report(int warmUp)
     {
-        var kept = samples.Skip(Math.Min(warmUp, samples.Count / 2)).ToList();
+        var kept = Kept(game, warmUp);
         if (kept.Count == 0) yield break;
-        var total = Median(kept.Select(s => s.total));
-        var engine = Median(kept.Select(s => s.engine));
-        var draw = Median(kept.Select(s => s.draw));
-        var present = Median(kept.Select(s => s.present));
-        yield return $"frames measured: {kept.Count} (after {samples.Count - kept.Count} warm-up)";
-        yield return $"median fps: {1000.0 / total:0.0}";
-        yield return $"median frame: {total:0.00} ms = engine {engine:0.00} ms ({Share(engine, total)}) + draw calls {draw:0.00} ms ({Share(draw, total)}) + present {present:0.00} ms ({Share(present, total)})";
+        var total = Sorted(kept, s => s.Total);
+        yield return $"frames measured: {kept.Count} (after {game.Count - kept.Count} warm-up)";
+        yield return $"frame: median {Median(total):0.00} ms, p95 {Percentile(total, 0.95):0.00} ms, p99 {Percentile(total, 0.99):0.00} ms, 1% low {OnePercentLowFps(total):0.0} fps";
+        yield return $"median fps: {1000.0 / Median(total):0.0}";
+        var engine = Median(Sorted(kept, s => s.Engine));
+        var draw = Median(Sorted(kept, s => s.Draw));
+        var present = Median(Sorted(kept, s => s.Present));
+        var whole = Median(total);
+        yield return $"median breakdown: engine {engine:0.00} ms ({Share(engine, whole)}) + draw calls {draw:0.00} ms ({Share(draw, whole)}) + present {present:0.00} ms ({Share(present, whole)})";
+        var bytes = kept.Select(s => s.Bytes).OrderBy(b => b).ToArray();
+        yield return $"managed allocation per frame: median {bytes[bytes.Length / 2]} B, max {bytes[^1]} B, total {bytes.Sum() / 1024.0:0.0} KB";
+        var plain = Kept(bare, warmUp);
+        if (plain.Count == 0) yield break;
+        var ours = Median(Sorted(kept, s => s.Render));
+        var theirs = Median(Sorted(plain, s => s.Render));
+        yield return $"render (draw + present): median {ours:0.00} ms; plain raylib draw of the same meshes: median {theirs:0.00} ms over {plain.Count} frames; ratio {ours / theirs:0.00}x";
     }
+
+    private static List<FrameSample> Kept(List<FrameSample> samples, int warmUp) =>
+        samples.Skip(Math.Min(warmUp, samples.Count / 2)).ToList();
+
+    private static double[] Sorted(List<FrameSample> samples, Func<FrameSample, double> pick) =>
+        samples.Select(pick).OrderBy(v => v).ToArray();
 
     private static string Share(double part, double whole) => whole <= 0 ? "-" : $"{100.0 * part / whole:0}%";
 
-    private static double Median(IEnumerable<double> values)
+    private static double Median(double[] sorted) => sorted[sorted.Length / 2];
+
+    /// <summary>The value below which <paramref name="share"/> of the sorted samples fall (nearest rank).</summary>
+    private static double Percentile(double[] sorted, double share) =>
+        sorted[Math.Clamp((int)Math.Ceiling(share * sorted.Length) - 1, 0, sorted.Length - 1)];
+
+    /// <summary>The frame rate of the slowest 1 % of frames (at least one), from their mean frame time.</summary>
+    private static double OnePercentLowFps(double[] sorted)
     {
-        var sorted = values.OrderBy(v => v).ToArray();
-        return sorted[sorted.Length / 2];
+        var n = Math.Max(1, sorted.Length / 100);
+        var mean = sorted.Skip(sorted.Length - n).Average();
+        return mean <= 0 ? 0 : 1000.0 / mean;
     }
+
+    private readonly record struct FrameSample(double Total, double Engine, double Draw, double Present, double Render, long Bytes);
 }

@@ -11,7 +11,7 @@ public class OptionParserTests
         {
             "--scene", "Sandbox", "--data-dir=/tmp/x", "--set", "Coins=50", "--set", "ModeSelected=-2", "--fullscreen",
             "--width", "1600", "--height=900", "--mute", "--frames", "120", "--screenshot", "out.png", "--max-fps", "0", "--msaa",
-            "--bench-objects", "500",
+            "--bench-objects", "500", "--bench-bare", "--seed", "42",
         });
         Assert.Equal("Sandbox", o.Scene);
         Assert.Equal("/tmp/x", o.DataDir);
@@ -23,6 +23,8 @@ public class OptionParserTests
         Assert.Equal("out.png", o.Screenshot);
         Assert.Equal(0, o.MaxFps);
         Assert.Equal(500, o.BenchObjects);
+        Assert.True(o.BenchBare);
+        Assert.Equal(42, o.Seed);
     }
 
     [Fact]
@@ -56,6 +58,8 @@ public class OptionParserTests
     [InlineData("--headless --frames 5 --screenshot a.png", "option --screenshot needs a window")]
     [InlineData("--screenshot a.bmp", "must be a .png file")]
     [InlineData("--scene", "option --scene needs a value")]
+    [InlineData("--bench-bare", "option --bench-bare needs --bench-objects N")]
+    [InlineData("--seed -1", "option --seed: -1 is outside")]
     public void BadCommandLine_IsRefusedWithOneLineNamingTheProblem(string line, string expected)
     {
         var e = Assert.Throws<OptionException>(() => OptionParser.Parse(line.Split(' ')));
