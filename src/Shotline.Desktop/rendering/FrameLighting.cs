@@ -1,5 +1,5 @@
 // Gathers the frame's lighting from the engine: ambient, sun (or the first directional light), fog and the
-// point lights nearest the eye, and picks for each draw the point lights that can reach it.
+// point lights nearest the eye, and picks for each draw the few point lights nearest to it.
 // No raylib calls: plain data handed to LitShader.
 using System.Numerics;
 using Shotline.Engine.Core;
@@ -17,6 +17,8 @@ internal sealed class FrameLighting
     private readonly Vector3[] positions = new Vector3[MaxFrameLights];
     private readonly Vector3[] colors = new Vector3[MaxFrameLights];
     private readonly float[] ranges = new float[MaxFrameLights];
+    private readonly int[] pickedIndex = new int[ShaderSource.MaxPointLights];
+    private readonly float[] pickedGap = new float[ShaderSource.MaxPointLights];
     private int count;
 
     public Vector3 Ambient { get; private set; }
@@ -66,22 +68,46 @@ internal sealed class FrameLighting
     }
 
     /// <summary>
-    /// Picks the point lights whose reach overlaps a sphere (a draw's bounds), nearest to the eye first, at most
-    /// <see cref="ShaderSource.MaxPointLights"/>; returns how many.
+    /// Picks the point lights whose reach overlaps a draw's box, the nearest to the box (in shares of their
+    /// range) first, at most <see cref="ShaderSource.MaxPointLights"/>; returns how many.
     /// </summary>
-    public int Pick(Vector3 center, float radius)
+    public int Pick(Bounds bounds)
     {
         var picked = 0;
-        for (var i = 0; i < count && picked < ShaderSource.MaxPointLights; i++)
+        var radius = bounds.extents.Length();
+        for (var i = 0; i < count; i++)
         {
             var reach = ranges[i] + radius;
-            if (Vector3.DistanceSquared(positions[i], center) >= reach * reach) continue;
-            PickedPositions[picked] = positions[i];
-            PickedColors[picked] = colors[i];
-            PickedRanges[picked] = ranges[i];
-            picked++;
+            if (Vector3.DistanceSquared(positions[i], bounds.center) >= reach * reach) continue;
+            var gap = Vector3.Distance(positions[i], Vector3.Clamp(positions[i], bounds.min, bounds.max)) / ranges[i];
+            if (gap >= 1f) continue;
+            Insert(ref picked, i, gap);
+        }
+        for (var k = 0; k < picked; k++)
+        {
+            var i = pickedIndex[k];
+            PickedPositions[k] = positions[i];
+            PickedColors[k] = colors[i];
+            PickedRanges[k] = ranges[i];
         }
         return picked;
+    }
+
+    /// <summary>Keeps the picked lights sorted by gap, dropping the farthest when the list is full.</summary>
+    private void Insert(ref int picked, int light, float gap)
+    {
+        var at = picked;
+        while (at > 0 && pickedGap[at - 1] > gap) at--;
+        if (at >= ShaderSource.MaxPointLights) return;
+        var last = Math.Min(picked, ShaderSource.MaxPointLights - 1);
+        for (var k = last; k > at; k--)
+        {
+            pickedIndex[k] = pickedIndex[k - 1];
+            pickedGap[k] = pickedGap[k - 1];
+        }
+        pickedIndex[at] = light;
+        pickedGap[at] = gap;
+        picked = Math.Min(picked + 1, ShaderSource.MaxPointLights);
     }
 
     private static Vector3 Rgb(Color c) => new(c.r, c.g, c.b);

@@ -224,7 +224,7 @@ internal sealed class SceneRenderer : IDisposable
     private RlMaterial Prepare(LitShaderSet set, Shotline.Engine.Rendering.Material material, Bounds bounds)
     {
         if (Bare) return gpu.Material(material, set == instanced ? bare.Instanced : bare.Plain);
-        var shader = set.For(lighting, bounds.center, bounds.extents.Length());
+        var shader = set.For(lighting, bounds);
         shader.SetMaterial(material);
         return gpu.Material(material, shader.Shader);
     }

@@ -6,7 +6,8 @@ namespace Shotline.Desktop.Rendering;
 /// </summary>
 internal static class ShaderSource
 {
-    public const int MaxPointLights = 8;
+    /// <summary>Point lights shading one draw: the nearest few keep the look, more cost every pixel a loop turn.</summary>
+    public const int MaxPointLights = 4;
 
     private const string VertexOutputs = """
         out vec3 fragPosition;

@@ -24,11 +24,25 @@ public class FrameLightingTests
         PointLight(new Vector3(20f, 0f, 0f), 5f);
         var lighting = new FrameLighting();
         lighting.Gather(new Sky(), RenderWorld.Lights.Live(), Vector3.Zero);
-        Assert.Equal(1, lighting.Pick(new Vector3(6f, 0f, 0f), 1.5f));
+        Assert.Equal(1, lighting.Pick(Box(new Vector3(6f, 0f, 0f), 3f)));
         Assert.Equal(Vector3.Zero, lighting.PickedPositions[0]);
-        Assert.Equal(0, lighting.Pick(new Vector3(10f, 0f, 0f), 1f));
-        Assert.Equal(2, lighting.Pick(new Vector3(10f, 0f, 0f), 12f));
+        Assert.Equal(0, lighting.Pick(Box(new Vector3(10f, 0f, 0f), 2f)));
+        Assert.Equal(2, lighting.Pick(Box(new Vector3(10f, 0f, 0f), 24f)));
     }
+
+    [Fact]
+    public void Pick_KeepsTheLightsNearestTheDraw_NotThoseNearestTheEye()
+    {
+        using var host = HeadlessHost.Start(_ => { });
+        for (var x = 0; x <= 30; x += 10) PointLight(new Vector3(x, 0f, 0f), 40f);
+        var lighting = new FrameLighting();
+        lighting.Gather(new Sky(), RenderWorld.Lights.Live(), Vector3.Zero);
+        Assert.Equal(ShaderSource.MaxPointLights, lighting.Pick(Box(new Vector3(29f, 0f, 0f), 1f)));
+        Assert.Equal(new Vector3(30f, 0f, 0f), lighting.PickedPositions[0]);
+        Assert.Equal(new Vector3(20f, 0f, 0f), lighting.PickedPositions[1]);
+    }
+
+    private static Bounds Box(Vector3 center, float size) => new(center, new Vector3(size));
 
     [Fact]
     public void DirectionalLight_TakesThePlaceOfTheSkysSun()
@@ -43,6 +57,6 @@ public class FrameLightingTests
         lighting.Gather(new Sky(), RenderWorld.Lights.Live(), Vector3.Zero);
         Assert.True(Vector3.Distance(new Vector3(0.1f, 0.15f, 0.3f), lighting.SunColor) < 1e-5f);
         Assert.True(lighting.SunDirection.Y < -0.99f, "the light shines straight down");
-        Assert.Equal(0, lighting.Pick(Vector3.Zero, 100f));
+        Assert.Equal(0, lighting.Pick(Box(Vector3.Zero, 200f)));
     }
 }
