@@ -49,7 +49,7 @@ internal sealed class SceneRenderer : IDisposable
 
     public int StaticBakes => statics.BakeCount;
 
-    public void Draw(int width, int height)
+    public void Draw()
     {
         Stats.Reset();
         var scene = SceneManager.GetActiveScene();
@@ -61,10 +61,10 @@ internal sealed class SceneRenderer : IDisposable
             ClearBackground(MeshUpload.ToRaylib(scene.sky.fogColor));
             return;
         }
-        foreach (var camera in cameras) DrawCamera(camera, scene.sky, renderers, width, height);
+        foreach (var camera in cameras) DrawCamera(camera, scene.sky, renderers);
     }
 
-    private void DrawCamera(Camera camera, Sky skyData, IReadOnlyList<MeshRenderer> renderers, int width, int height)
+    private void DrawCamera(Camera camera, Sky skyData, IReadOnlyList<MeshRenderer> renderers)
     {
         var view = new ViewMatrices(camera, camera.aspect);
         if (camera.clearDepthOnly) ClearDepthOnly();
@@ -85,7 +85,7 @@ internal sealed class SceneRenderer : IDisposable
         // otherwise leaves the software rasteriser's threads idle until a later stall.
         GpuFlush.Submit();
         DrawStatics(mask, view, transparentPass: false);
-        if (!camera.clearDepthOnly && !Bare) sky.Draw(skyData, camera, view, width, height);
+        if (!camera.clearDepthOnly && !Bare) sky.Draw(skyData, camera, view);
         DrawStatics(mask, view, transparentPass: true);
         DrawTransparent(view);
         Rlgl.SetCullFace(CullBack);

@@ -115,35 +115,4 @@ internal static class ShaderSource
             finalColor = vec4(mix(color, fogColor, fog), base.a);
         }
         """;
-
-    /// <summary>A full-screen quad given in clip space, pushed to the far plane so it fills only what nothing else covered.</summary>
-    public const string ScreenVertex = "#version 330\n" + """
-        in vec3 vertexPosition;
-        void main() { gl_Position = vec4(vertexPosition.xy, 1.0, 1.0); }
-        """;
-
-    /// <summary>Sky gradient along each pixel's view ray, fading into the fog colour at the horizon.</summary>
-    public const string SkyFragment = "#version 330\n" + """
-        out vec4 finalColor;
-        uniform vec2 resolution;
-        uniform vec3 camRight;
-        uniform vec3 camUp;
-        uniform vec3 camForward;
-        uniform vec2 tanHalf;
-        uniform vec3 skyTop;
-        uniform vec3 skyHorizon;
-        uniform vec3 skyBottom;
-        uniform vec3 fogColor;
-        uniform float fogDensity;
-
-        void main()
-        {
-            vec2 ndc = gl_FragCoord.xy / resolution * 2.0 - 1.0;
-            vec3 dir = normalize(camForward + ndc.x * tanHalf.x * camRight + ndc.y * tanHalf.y * camUp);
-            float y = dir.y;
-            vec3 color = y >= 0.0 ? mix(skyHorizon, skyTop, sqrt(y)) : mix(skyHorizon, skyBottom, sqrt(-y));
-            float haze = clamp(fogDensity * 60.0, 0.0, 1.0) * pow(1.0 - min(abs(y) / 0.25, 1.0), 2.0);
-            finalColor = vec4(mix(color, fogColor, haze), 1.0);
-        }
-        """;
 }

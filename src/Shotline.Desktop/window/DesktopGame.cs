@@ -126,7 +126,7 @@ public static class DesktopGame
             BeginDrawing();
             var width = GetRenderWidth();
             var height = GetRenderHeight();
-            renderer.Draw(width, height);
+            renderer.Draw();
             if (!bareFrame) ui.Draw(width, height);
             if (showCounter && !bareFrame) DrawCounter();
             if (screenshotDue && !Screenshots.Save(settings.Screenshot!)) screenshotFailed = true;
