@@ -43,12 +43,12 @@ internal sealed class SkyDome
         }
         var triangles = new List<int>();
         for (var r = 0; r + 1 < rings.Length; r++)
-        for (var s = 0; s < Segments; s++)
-        {
-            var a = r * (Segments + 1) + s;
-            var b = a + Segments + 1;
-            triangles.AddRange([a, b, a + 1, a + 1, b, b + 1]);
-        }
+            for (var s = 0; s < Segments; s++)
+            {
+                var a = r * (Segments + 1) + s;
+                var b = a + Segments + 1;
+                triangles.AddRange([a, b, a + 1, a + 1, b, b + 1]);
+            }
         return new SkyDome(vertices.ToArray(), colors.ToArray(), triangles.ToArray());
     }
 
