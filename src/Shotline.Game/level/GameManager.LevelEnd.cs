@@ -3,6 +3,7 @@ using System.Globalization;
 using Shotline.Engine.Core;
 using Shotline.Engine.Platform;
 using Shotline.Engine.UI;
+using Shotline.Game.Audio;
 
 namespace Shotline.Game.Level;
 
@@ -84,7 +85,7 @@ public sealed partial class GameManager
     /// <summary>Plays the click sound on the second audio source while sound is on.</summary>
     public void ClickEffect()
     {
-        if (Click != null && thisSources.Length > 1 && Store.GetInt(SaveKeys.Sound, 1) == 1)
+        if (Click != null && thisSources.Length > 1 && AudioSettings.SoundOn)
             thisSources[1].PlayOneShot(Click);
     }
 
@@ -149,7 +150,7 @@ public sealed partial class GameManager
     private IEnumerator FailRoutine()
     {
         MissionFailPanel?.SetActive(true);
-        if (Store.GetInt(SaveKeys.Music, 1) == 1 && thisSources.Length > 0)
+        if (AudioSettings.MusicOn && thisSources.Length > 0)
         {
             thisSources[0].Stop();
             thisSources[0].Play();

@@ -6,6 +6,7 @@ using Shotline.Engine.Platform;
 using Shotline.Engine.Rendering;
 using Shotline.Engine.Store;
 using Shotline.Engine.UI;
+using Shotline.Game.Audio;
 
 namespace Shotline.Game.Level;
 
@@ -105,7 +106,7 @@ public sealed partial class GameManager : Behaviour
         var startIndex = Rand.Range(0, 5);
         SetActive(Entry(ModesEnemySpawnObjects, mode), true);
         PlacePlayer(mode, startIndex);
-        if (Store.GetInt(SaveKeys.Music, 1) == 1 && thisSources.Length > 0) thisSources[0].Play();
+        if (AudioSettings.MusicOn && thisSources.Length > 0) thisSources[0].Play();
         Analytics.Current.LogEvent("game_start");
     }
 

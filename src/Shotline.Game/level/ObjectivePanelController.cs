@@ -1,8 +1,8 @@
 using System.Collections;
 using Shotline.Engine.Audio;
 using Shotline.Engine.Core;
-using Shotline.Engine.Store;
 using Shotline.Engine.UI;
+using Shotline.Game.Audio;
 
 namespace Shotline.Game.Level;
 
@@ -35,7 +35,7 @@ public sealed class ObjectivePanelController : Behaviour
     public void OK()
     {
         Time.timeScale = 1f;
-        if (Prefs.Current.GetInt(SaveKeys.Sound, 1) == 1 && inPositionClip != null) thisSource?.PlayOneShot(inPositionClip);
+        if (AudioSettings.SoundOn && inPositionClip != null) thisSource?.PlayOneShot(inPositionClip);
         OkBtn?.SetActive(false);
         ObjectivePanel?.SetActive(false);
     }

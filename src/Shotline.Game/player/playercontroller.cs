@@ -4,8 +4,8 @@ using Shotline.Engine.Audio;
 using Shotline.Engine.Core;
 using Shotline.Engine.Input;
 using Shotline.Engine.Physics;
-using Shotline.Engine.Store;
 using Shotline.Engine.UI;
+using Shotline.Game.Audio;
 using Shotline.Game.Weapons;
 
 namespace Shotline.Game.Player;
@@ -174,7 +174,7 @@ public partial class playercontroller : Behaviour
     private playerrotate? rotate;
     private weaponselector? weapons;
 
-    private static bool SoundOn => Prefs.Current.GetInt("Sound", 1) == 1;
+    private static bool SoundOn => AudioSettings.SoundOn;
 
     protected override void Awake()
     {
