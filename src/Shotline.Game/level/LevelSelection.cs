@@ -1,4 +1,3 @@
-using Shotline.Engine.Core;
 using Shotline.Engine.Store;
 
 namespace Shotline.Game.Level;
@@ -26,11 +25,11 @@ public static class LevelSelection
     public static int Level(int tableLength = LevelCount) =>
         ReadClamped(SaveKeys.LevelNo, Math.Max(0, Math.Min(LastLevel, tableLength - 1)));
 
-    /// <summary>Clamps <paramref name="value"/> read from <paramref name="key"/> to 0..<paramref name="max"/>, logging a change.</summary>
+    /// <summary>Clamps <paramref name="value"/> read from <paramref name="key"/> to 0..<paramref name="max"/>, logging a change once.</summary>
     public static int Clamp(string key, int value, int max)
     {
         var clamped = Math.Clamp(value, 0, Math.Max(0, max));
-        if (clamped != value) Log.Warning($"Stored {key} = {value} is outside 0-{max}; using {clamped}.");
+        if (clamped != value) StoredValueWarning.Once(key, value, $"Stored {key} = {value} is outside 0-{max}; using {clamped}.");
         return clamped;
     }
 

@@ -19,10 +19,11 @@ public class StoredSelectionTests
         Assert.True(run.Gm.Maps[mode].activeSelf);
         Assert.Equal(GameManager.ModeNames[mode], run.Gm.modeTxt!.text);
         Assert.Equal((level + 1).ToString(), run.Gm.lvlTxt!.text);
-        Assert.True(log.Has(LogLevel.Warning, "ModeSelected"));
-        Assert.True(log.Has(LogLevel.Warning, "LevelNo"));
         run.ConfirmObjective();
         Assert.InRange(run.Timer.GameTime, run.Gm.LevelTime[level] - 1f, run.Gm.LevelTime[level]);
+        // Several components read each value; the log gets one line per bad value.
+        Assert.Equal(1, log.Count(LogLevel.Warning, "Stored ModeSelected"));
+        Assert.Equal(1, log.Count(LogLevel.Warning, "Stored LevelNo"));
     }
 
     [Fact]

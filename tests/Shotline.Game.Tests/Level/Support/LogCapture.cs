@@ -16,5 +16,8 @@ public sealed class LogCapture : ILogHandler, IDisposable
     public bool Has(LogLevel level, string fragment) =>
         Lines.Any(l => l.level == level && l.message.Contains(fragment, StringComparison.Ordinal));
 
+    public int Count(LogLevel level, string fragment) =>
+        Lines.Count(l => l.level == level && l.message.Contains(fragment, StringComparison.Ordinal));
+
     public void Dispose() => Log.Handler = previous;
 }
