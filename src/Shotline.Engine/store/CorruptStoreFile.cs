@@ -1,4 +1,6 @@
 using System.Globalization;
+using System.Text;
+using Shotline.Engine.Core;
 
 namespace Shotline.Engine.Store;
 
@@ -9,10 +11,11 @@ internal static class CorruptStoreFile
 
     /// <summary>
     /// Renames <paramref name="path"/> to <c>path.corrupt-yyyyMMddTHHmmssZ</c> (UTC; a counter is added if that
-    /// name is taken) and its <c>-wal</c>, <c>-shm</c> and <c>-journal</c> files alike.
+    /// name is taken) and its <c>-wal</c>, <c>-shm</c> and <c>-journal</c> files alike, then logs one warning
+    /// line saying what was wrong (<paramref name="damage"/>) and what the store does next (<paramref name="next"/>).
     /// </summary>
     /// <returns>The new path of the database file.</returns>
-    public static string MoveAside(string path)
+    public static string MoveAside(string path, string damage, string next)
     {
         var aside = FreeName(path + ".corrupt-" + DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture));
         File.Move(path, aside);
@@ -20,7 +23,20 @@ internal static class CorruptStoreFile
         {
             if (File.Exists(path + suffix)) File.Move(path + suffix, aside + suffix);
         }
+        Log.Warning(OneLine($"Store file {path} is not a usable database ({damage}); moved it to {aside} and {next}"));
         return aside;
+    }
+
+    /// <summary>
+    /// <paramref name="text"/> with every line break and other control character replaced by a space, so a
+    /// message SQLite spreads over several lines stays one line of the console and the log.
+    /// </summary>
+    public static string OneLine(string text)
+    {
+        var line = new StringBuilder(text.Length);
+        foreach (var c in text)
+            line.Append(char.IsControl(c) ? ' ' : c);
+        return line.ToString();
     }
 
     private static string FreeName(string candidate)

@@ -12,7 +12,8 @@ namespace Shotline.Engine.Store;
 /// <remarks>
 /// A write the file refuses at run time (disk full, file removed) is logged once and kept in memory; the
 /// store retries the unsaved keys on every later write and checkpoint, and recreates the file from memory
-/// if it was removed, so the values reach the disk as soon as it accepts them again.
+/// if it was removed, so the values reach the disk as soon as it accepts them again. A file that reports
+/// damage while running is moved aside and rebuilt from memory at once.
 /// </remarks>
 public sealed class Prefs : IDisposable
 {
@@ -51,8 +52,9 @@ public sealed class Prefs : IDisposable
     public static Prefs InMemory() => new(null, null, new Dictionary<string, PrefValue>(StringComparer.Ordinal));
 
     /// <summary>
-    /// Opens or creates <c>directory/prefs.db</c>, creating the folder. A file that is not a usable store is
-    /// moved aside as <c>prefs.db.corrupt-&lt;UTC time&gt;</c> with a warning and a fresh store is started.
+    /// Opens or creates <c>directory/prefs.db</c>, creating the folder. The file gets SQLite's full integrity
+    /// check; a damaged one is moved aside as <c>prefs.db.corrupt-&lt;UTC time&gt;</c> with a warning, and a
+    /// fresh store is started with every value the damaged file still gave.
     /// </summary>
     /// <exception cref="IOException">The file exists but cannot be opened (permissions, locked, a folder in its place).</exception>
     public static Prefs Open(string directory)
@@ -120,6 +122,10 @@ public sealed class Prefs : IDisposable
         {
             database.Checkpoint();
         }
+        catch (SqliteException e) when (PrefsDatabase.IsCorruption(e))
+        {
+            Guarded(() => RebuildFromMemory(e));
+        }
         catch (SqliteException e)
         {
             Log.Error($"Store checkpoint of {FilePath} failed", e);
@@ -153,14 +159,28 @@ public sealed class Prefs : IDisposable
         SaveUnsaved();
     }
 
-    private void SaveUnsaved()
+    private void SaveUnsaved() => Guarded(() =>
+    {
+        // SQLite in WAL mode keeps writing to a file unlinked under it, so a removal is only seen here.
+        if (database == null || !File.Exists(FilePath)) Reconnect();
+        foreach (var key in unsaved) database!.Write(key, values[key]);
+        unsaved.Clear();
+    });
+
+    // Runs a step that touches the file. Damage found on the way rebuilds the file from memory at once; any
+    // other refusal is logged once and the values wait in memory for the next write or checkpoint.
+    private void Guarded(Action step)
     {
         try
         {
-            // SQLite in WAL mode keeps writing to a file unlinked under it, so a removal is only seen here.
-            if (database == null || !File.Exists(FilePath)) Reconnect();
-            foreach (var key in unsaved) database!.Write(key, values[key]);
-            unsaved.Clear();
+            try
+            {
+                step();
+            }
+            catch (SqliteException e) when (PrefsDatabase.IsCorruption(e))
+            {
+                RebuildFromMemory(e);
+            }
             if (saveFailing) Log.Info($"Store {FilePath} is saving again");
             saveFailing = false;
         }
@@ -181,6 +201,19 @@ public sealed class Prefs : IDisposable
         database = null;
         database = PrefsDatabase.OpenOrRecover(FilePath!, new Dictionary<string, PrefValue>(StringComparer.Ordinal));
         unsaved.UnionWith(values.Keys);
+    }
+
+    // The file reported damage while running: keep it aside and write a sound one from memory, which holds
+    // every value read at the start and written since, so nothing is lost.
+    private void RebuildFromMemory(SqliteException damage)
+    {
+        database?.Dispose();
+        database = null;
+        unsaved.UnionWith(values.Keys);
+        CorruptStoreFile.MoveAside(FilePath!, $"a write reported: {damage.Message}", $"wrote the {values.Count} value(s) in memory to a new file");
+        database = PrefsDatabase.OpenOrRecover(FilePath!, new Dictionary<string, PrefValue>(StringComparer.Ordinal));
+        database.WriteAll(values);
+        unsaved.Clear();
     }
 
     private void ThrowIfUnusable(string key)

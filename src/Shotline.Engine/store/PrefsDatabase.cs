@@ -39,31 +39,29 @@ internal sealed class PrefsDatabase : IDisposable
 
     /// <summary>
     /// Opens the database at <paramref name="path"/> (creating it when absent) and loads its values into
-    /// <paramref name="values"/>. A file that is not a usable store is moved aside and a fresh one created.
+    /// <paramref name="values"/>. A damaged file is moved aside and a fresh one is built from whatever the
+    /// damaged one still gave.
     /// </summary>
     /// <exception cref="IOException">The file cannot be opened for another reason (permissions, a folder in its place).</exception>
     public static PrefsDatabase OpenOrRecover(string path, Dictionary<string, PrefValue> values)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        if (Probe(path) is { } damage) MoveAside(path, damage);
         try
         {
-            return Open(path, values);
+            return OpenSound(path, values);
         }
-        catch (Exception e) when (IsUnusableFile(e))
-        {
-            MoveAside(path, e.Message);
-            values.Clear();
-            return Open(path, values);
-        }
-        catch (SqliteException e)
+        catch (SqliteException e) when (!IsCorruption(e))
         {
             throw new IOException($"Cannot open the store file {path}: {e.Message}", e);
         }
     }
 
+    /// <summary>Whether <paramref name="e"/> says the file itself is damaged (<c>SQLITE_CORRUPT</c> or <c>SQLITE_NOTADB</c>).</summary>
+    public static bool IsCorruption(Exception e) =>
+        e is SqliteException { SqliteErrorCode: SqliteCorrupt or SqliteNotADatabase };
+
     /// <summary>Writes one value in its own committed transaction.</summary>
-    /// <exception cref="SqliteException">The write failed (disk full, file removed, I/O error).</exception>
+    /// <exception cref="SqliteException">The write failed (disk full, file removed, I/O error, damage).</exception>
     public void Write(string key, PrefValue value)
     {
         keyParameter.Value = key;
@@ -76,6 +74,23 @@ internal sealed class PrefsDatabase : IDisposable
             _ => value.Text!,
         };
         upsert.ExecuteNonQuery();
+    }
+
+    /// <summary>Writes every value of <paramref name="values"/> in one committed transaction: all of them or none.</summary>
+    /// <exception cref="SqliteException">The write failed; nothing of it is in the file.</exception>
+    public void WriteAll(IReadOnlyDictionary<string, PrefValue> values)
+    {
+        using var transaction = connection.BeginTransaction();
+        upsert.Transaction = transaction;
+        try
+        {
+            foreach (var (key, value) in values) Write(key, value);
+            transaction.Commit();
+        }
+        finally
+        {
+            upsert.Transaction = null;
+        }
     }
 
     /// <summary>
@@ -98,21 +113,25 @@ internal sealed class PrefsDatabase : IDisposable
         connection.Dispose();
     }
 
+    // What is wrong with a file, and the values it still gave.
+    private sealed record Damage(string Problem, Dictionary<string, PrefValue> Salvaged);
+
     // Judges an existing file through a read-only connection: a read-write one that fails on a damaged file
     // deletes its -wal on close, and that file belongs with the rest of the damaged store.
-    private static string? Probe(string path)
+    private static Damage? Probe(string path)
     {
         if (!File.Exists(path)) return null;
         try
         {
             using var connection = Connect(path, SqliteOpenMode.ReadOnly);
             connection.Open();
-            PrefsSchema.EnsureUsable(connection);
-            return null;
+            var problems = PrefsSchema.IntegrityProblems(connection);
+            PrefsSchema.EnsureLayout(connection);
+            return problems == null ? null : new Damage(problems, PrefsSchema.Salvage(connection));
         }
         catch (Exception e) when (IsUnusableFile(e))
         {
-            return e.Message;
+            return new Damage(e.Message, []);
         }
         catch (SqliteException)
         {
@@ -121,10 +140,33 @@ internal sealed class PrefsDatabase : IDisposable
         }
     }
 
-    private static void MoveAside(string path, string damage)
+    private static Dictionary<string, PrefValue> MoveAside(string path, Damage damage)
     {
-        var aside = CorruptStoreFile.MoveAside(path);
-        Log.Warning($"Store file {path} is not a usable database ({damage}); moved it to {aside} and started a fresh store");
+        var next = damage.Salvaged.Count == 0
+            ? "started a fresh store"
+            : $"started a fresh store with the {damage.Salvaged.Count} value(s) it could still read";
+        CorruptStoreFile.MoveAside(path, damage.Problem, next);
+        return damage.Salvaged;
+    }
+
+    private static PrefsDatabase OpenSound(string path, Dictionary<string, PrefValue> values)
+    {
+        var salvaged = Probe(path) is { } damage ? MoveAside(path, damage) : [];
+        PrefsDatabase database;
+        try
+        {
+            database = Open(path, values);
+        }
+        catch (Exception e) when (IsUnusableFile(e))
+        {
+            MoveAside(path, new Damage(e.Message, []));
+            values.Clear();
+            database = Open(path, values);
+        }
+        if (salvaged.Count == 0) return database;
+        database.WriteAll(salvaged);
+        foreach (var (key, value) in salvaged) values[key] = value;
+        return database;
     }
 
     private static PrefsDatabase Open(string path, Dictionary<string, PrefValue> values)
@@ -134,7 +176,8 @@ internal sealed class PrefsDatabase : IDisposable
         {
             connection.Open();
             // Checked before anything is written, so a file that is moved aside is moved unchanged.
-            PrefsSchema.EnsureUsable(connection);
+            if (PrefsSchema.IntegrityProblems(connection) is { } problems) throw new InvalidDataException(problems);
+            PrefsSchema.EnsureLayout(connection);
             Execute(connection, "PRAGMA journal_mode=WAL");
             Execute(connection, "PRAGMA synchronous=NORMAL");
             Execute(connection, Schema);
@@ -165,7 +208,5 @@ internal sealed class PrefsDatabase : IDisposable
         command.ExecuteNonQuery();
     }
 
-    private static bool IsUnusableFile(Exception e) =>
-        e is InvalidDataException ||
-        e is SqliteException { SqliteErrorCode: SqliteCorrupt or SqliteNotADatabase };
+    private static bool IsUnusableFile(Exception e) => e is InvalidDataException || IsCorruption(e);
 }

@@ -19,10 +19,10 @@ public sealed class PrefsDamagedFileTests : IDisposable
         folder.Dispose();
     }
 
-    public static TheoryData<string> DamagedFiles => ["garbage", "text", "truncated", "wrong table", "view"];
+    public static TheoryData<string> DamagedFiles => ["garbage", "text", "truncated", "wrong table", "view", "orphan page"];
 
     [Theory, MemberData(nameof(DamagedFiles))]
-    public void DamagedFile_IsMovedAside_AndTheStoreStartsFresh(string damage)
+    public void DamagedFile_IsMovedAsideUnchanged_WithOneWarningLine(string damage)
     {
         var path = folder.File("prefs.db");
         MakeDamaged(path, damage);
@@ -40,8 +40,57 @@ public sealed class PrefsDamagedFileTests : IDisposable
         Assert.Equal(original, File.ReadAllBytes(aside));
         var warning = Assert.Single(log.At(LogLevel.Warning));
         Assert.Contains(aside, warning);
+        Assert.DoesNotContain('\n', warning);
         using var reopened = Prefs.Open(folder.Path);
         Assert.Equal(100, reopened.GetInt("TotalCash"));
+    }
+
+    [Fact]
+    public void IndexOutOfStepWithItsTable_IsFoundAtOpen_AndEveryValueKept()
+    {
+        WriteSave();
+        StoreDamage.BreakKeyIndex(folder.File("prefs.db"), "TotalCash");
+        var damaged = File.ReadAllBytes(folder.File("prefs.db"));
+
+        using (var prefs = Prefs.Open(folder.Path))
+        {
+            AssertSave(prefs);
+            prefs.SetInt("TotalCash", 100);
+        }
+
+        var aside = Assert.Single(Directory.GetFiles(folder.Path, "prefs.db.corrupt-*Z"));
+        Assert.Equal(damaged, File.ReadAllBytes(aside));
+        Assert.Contains("3 value(s)", Assert.Single(log.At(LogLevel.Warning)));
+        Assert.Empty(log.Errors);
+        using var reopened = Prefs.Open(folder.Path);
+        Assert.Equal(100, reopened.GetInt("TotalCash"));
+        Assert.Equal(4, reopened.GetInt("LevelNo"));
+    }
+
+    [Fact]
+    public void DamageFoundByAWriteWhileRunning_RebuildsTheFileFromMemoryAtOnce()
+    {
+        WriteSave();
+        using (var prefs = Prefs.Open(folder.Path))
+        {
+            prefs.SetString("name", "Bea");
+            prefs.Checkpoint();
+            StoreDamage.BreakKeyIndex(prefs.FilePath!, "TotalCash");
+            // Another connection's commit makes this one drop its cached pages and read the damaged ones.
+            Execute(prefs.FilePath!, "PRAGMA user_version = 7");
+
+            prefs.SetInt("TotalCash", 100);
+            prefs.SetInt("LevelNo", 5);
+
+            Assert.Empty(log.Errors);
+            Assert.Contains("a write reported", Assert.Single(log.At(LogLevel.Warning)));
+        }
+
+        Assert.Single(Directory.GetFiles(folder.Path, "prefs.db.corrupt-*Z"));
+        using var reopened = Prefs.Open(folder.Path);
+        Assert.Equal(100, reopened.GetInt("TotalCash"));
+        Assert.Equal(5, reopened.GetInt("LevelNo"));
+        Assert.Equal("Bea", reopened.GetString("name"));
     }
 
     [Fact]
@@ -114,6 +163,21 @@ public sealed class PrefsDamagedFileTests : IDisposable
         Assert.Equal(3L, Scalar(path, "SELECT count(*) FROM prefs"));
     }
 
+    private void WriteSave()
+    {
+        using var prefs = Prefs.Open(folder.Path);
+        prefs.SetInt("TotalCash", 12345);
+        prefs.SetInt("LevelNo", 4);
+        prefs.SetString("name", "Ann");
+    }
+
+    private static void AssertSave(Prefs prefs)
+    {
+        Assert.Equal(12345, prefs.GetInt("TotalCash"));
+        Assert.Equal(4, prefs.GetInt("LevelNo"));
+        Assert.Equal("Ann", prefs.GetString("name"));
+    }
+
     private static void MakeDamaged(string path, string damage)
     {
         switch (damage)
@@ -135,6 +199,10 @@ public sealed class PrefsDamagedFileTests : IDisposable
                 break;
             case "view":
                 Execute(path, "CREATE VIEW prefs AS SELECT 1 AS key, 0 AS kind, 2 AS value");
+                break;
+            case "orphan page":
+                Execute(path, "CREATE TABLE prefs(key TEXT PRIMARY KEY, kind INTEGER NOT NULL, value)");
+                StoreDamage.AddOrphanPage(path);
                 break;
         }
     }
