@@ -67,7 +67,7 @@ public static class Launcher
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             file.Write(LogLevel.Error, "Opening the store failed", e);
-            Console.Error.WriteLine($"shotline: cannot open the saved game in '{options.DataDir ?? Prefs.DefaultDirectory()}' (--data-dir): {e.Message}");
+            Console.Error.WriteLine($"shotline: cannot keep the saved game: {e.Message} (choose another folder with --data-dir DIR)");
             return ExitCode.Usage;
         }
         using var owned = store;

@@ -56,7 +56,10 @@ public sealed class Prefs : IDisposable
     /// check; a damaged one is moved aside as <c>prefs.db.corrupt-&lt;UTC time&gt;</c> with a warning, and a
     /// fresh store is started with every value the damaged file still gave.
     /// </summary>
-    /// <exception cref="IOException">The file exists but cannot be opened (permissions, locked, a folder in its place).</exception>
+    /// <exception cref="IOException">
+    /// The folder or file cannot be used (read-only, no permission, a file or folder in the way); the message
+    /// says why in words a player understands.
+    /// </exception>
     public static Prefs Open(string directory)
     {
         ArgumentException.ThrowIfNullOrEmpty(directory);

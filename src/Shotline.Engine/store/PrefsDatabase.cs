@@ -42,17 +42,20 @@ internal sealed class PrefsDatabase : IDisposable
     /// <paramref name="values"/>. A damaged file is moved aside and a fresh one is built from whatever the
     /// damaged one still gave.
     /// </summary>
-    /// <exception cref="IOException">The file cannot be opened for another reason (permissions, a folder in its place).</exception>
+    /// <exception cref="IOException">
+    /// The folder or the file cannot be used for another reason (read-only, permissions, a file or a folder in
+    /// the way); the message says why in plain words.
+    /// </exception>
     public static PrefsDatabase OpenOrRecover(string path, Dictionary<string, PrefValue> values)
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        StoreOpenFailure.CreateFolder(Path.GetDirectoryName(path)!);
         try
         {
             return OpenSound(path, values);
         }
         catch (SqliteException e) when (!IsCorruption(e))
         {
-            throw new IOException($"Cannot open the store file {path}: {e.Message}", e);
+            throw StoreOpenFailure.ForFile(path, e);
         }
     }
 
@@ -181,6 +184,13 @@ internal sealed class PrefsDatabase : IDisposable
             Execute(connection, "PRAGMA journal_mode=WAL");
             Execute(connection, "PRAGMA synchronous=NORMAL");
             Execute(connection, Schema);
+            // A write that changes nothing: SQLite opens a file it may not write read-only without a word, and
+            // such a store is refused here rather than losing every later write.
+            using (var version = connection.CreateCommand())
+            {
+                version.CommandText = "PRAGMA user_version";
+                Execute(connection, $"PRAGMA user_version = {Convert.ToInt64(version.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture)}");
+            }
             PrefsSchema.Load(connection, path, values);
             return new PrefsDatabase(connection);
         }
