@@ -3,9 +3,10 @@ using Shotline.Engine.Input;
 namespace Shotline.Engine.UI;
 
 /// <summary>
-/// A push button: a click (pointer down and up on it), Enter while focused, its <see cref="hotkey"/> or
-/// <see cref="UiDriver.Press"/> calls <see cref="onClick"/> once. With <see cref="holdButton"/> it is also an
-/// on-screen control that holds that <see cref="TouchInput"/> button while the pointer holds it down.
+/// A push button: a click (pointer down and up on it), Enter while focused, its <see cref="Selectable.hotkey"/>
+/// (while no other widget has the focus) or <see cref="UiDriver.Press"/> calls <see cref="onClick"/> once. With
+/// <see cref="holdButton"/> it is also an on-screen control that holds that <see cref="TouchInput"/> button while
+/// the pointer holds it down.
 /// </summary>
 public class Button : Selectable
 {
@@ -13,12 +14,6 @@ public class Button : Selectable
     private string? heldName;
 
     public ButtonClickedEvent onClick { get; set; } = new();
-
-    /// <summary>
-    /// A key that clicks the button while it is shown, interactable and not covered by a panel above it; when several
-    /// such buttons share the key, only the top-most is clicked.
-    /// </summary>
-    public Key? hotkey { get; set; }
 
     /// <summary>A <see cref="TouchInput"/> button name held while the pointer holds this button down (from the next input poll).</summary>
     public string? holdButton { get; set; }

@@ -5,7 +5,8 @@ namespace Shotline.Engine.UI;
 
 /// <summary>
 /// Picks where the keyboard and gamepad focus goes. Only widgets the player could click count: interactable and
-/// not covered by something drawn above their centre (a modal panel hides the widgets beneath it).
+/// not covered by something drawn above their centre (a modal panel hides the widgets beneath it); the focus
+/// goes only to those that are <see cref="Selectable.focusable"/>.
 /// </summary>
 internal static class FocusNavigation
 {
@@ -16,17 +17,20 @@ internal static class FocusNavigation
         return UiTree.HitTest(nodes, centre, screen).widget == s;
     }
 
-    /// <summary>The first reachable widget in drawing order.</summary>
+    /// <summary>Reachable and willing to take the focus from keys and the gamepad.</summary>
+    internal static bool CanFocus(Selectable s, List<UiNode> nodes, Vector2 screen) => s.focusable && IsReachable(s, nodes, screen);
+
+    /// <summary>The first widget in drawing order that can take the focus.</summary>
     internal static Selectable? First(List<Selectable> widgets, List<UiNode> nodes, Vector2 screen) =>
-        widgets.FirstOrDefault(w => IsReachable(w, nodes, screen));
+        widgets.FirstOrDefault(w => CanFocus(w, nodes, screen));
 
     /// <summary>
-    /// Tab: the next reachable widget in drawing order, wrapping round. Arrows: the nearest reachable widget in
+    /// Tab: the next focusable widget in drawing order, wrapping round. Arrows: the nearest focusable widget in
     /// that direction, favouring those in line with the current one; null when there is none.
     /// </summary>
     internal static Selectable? Next(Selectable from, Key direction, List<Selectable> widgets, List<UiNode> nodes, Vector2 screen)
     {
-        var reachable = widgets.Where(w => w == from || IsReachable(w, nodes, screen)).ToList();
+        var reachable = widgets.Where(w => w == from || CanFocus(w, nodes, screen)).ToList();
         if (direction == Key.Tab)
         {
             var i = reachable.IndexOf(from);

@@ -40,6 +40,21 @@ public abstract class Selectable : Behaviour
 
     public ColorBlock colors { get; set; } = ColorBlock.defaultColorBlock;
 
+    /// <summary>
+    /// A key that clicks the widget while it is shown, interactable, not covered by a panel above it and no other
+    /// widget has the focus; when several such widgets share the key, only the top-most is clicked.
+    /// </summary>
+    public Key? hotkey { get; set; }
+
+    /// <summary>
+    /// Whether keys and the gamepad may give this widget the focus (Tab, arrows, a click). False for controls of
+    /// play, such as a HUD's pause button, that only the pointer and their hotkey work.
+    /// </summary>
+    public bool focusable { get; set; } = true;
+
+    /// <summary>Takes the focus each time it is shown: the default button of a card, so one Enter acts.</summary>
+    public bool focusWhenShown { get; set; }
+
     public RectTransform rectTransform => rectTransformField ??= RectTransform.Of(gameObject);
 
     /// <summary>The pointer is over the widget (and over nothing drawn above it).</summary>
@@ -71,6 +86,11 @@ public abstract class Selectable : Behaviour
     {
         rectTransformField = RectTransform.Of(gameObject);
         AdoptImage();
+    }
+
+    protected override void OnEnable()
+    {
+        if (focusWhenShown && focusable) UiEvents.SetFocus(this);
     }
 
     protected override void OnDisable() => UiEvents.Forget(this);

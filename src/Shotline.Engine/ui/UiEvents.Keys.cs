@@ -17,8 +17,14 @@ internal static partial class UiEvents
             EditText();
             return;
         }
-        var hotkeyUsed = FireHotkeys(screen);
-        Navigate(screen, TouchInput.GetKeyDown(Key.Enter) && !hotkeyUsed.Contains(Key.Enter));
+        var key = PressedNavigationKey();
+        var enter = TouchInput.GetKeyDown(Key.Enter);
+        // A widget with the focus owns the keys: hotkeys wait until nothing has it, so Enter never presses
+        // another button than the one the player sees focused.
+        // A hotkey's listener may open or close panels: the focus is settled on the next frame's tree.
+        var usable = focused != null && FocusNavigation.CanFocus(focused, Nodes, screen);
+        if (!usable && FireHotkeys(screen).Count > 0) return;
+        Navigate(screen, key, enter, usable);
     }
 
     private static void EditText()
@@ -50,38 +56,37 @@ internal static partial class UiEvents
     }
 
     /// <summary>
-    /// Clicks, for each key pressed this frame, the top-most button with that hotkey that the player could click
+    /// Clicks, for each key pressed this frame, the top-most widget with that hotkey that the player could click
     /// (interactable, not covered by a panel drawn above it). All are picked before any listener runs.
     /// </summary>
     private static HashSet<Key> FireHotkeys(Vector2 screen)
     {
         var used = new HashSet<Key>();
-        var due = new List<Button>();
+        var due = new List<Selectable>();
         for (var i = Widgets.Count - 1; i >= 0; i--)
-            if (Widgets[i] is Button { hotkey: { } key } b && TouchInput.GetKeyDown(key) && !used.Contains(key)
-                && FocusNavigation.IsReachable(b, Nodes, screen) && used.Add(key))
-                due.Add(b);
-        foreach (var b in due) b.Click();
+            if (Widgets[i] is { hotkey: { } key } w && TouchInput.GetKeyDown(key) && !used.Contains(key)
+                && FocusNavigation.IsReachable(w, Nodes, screen) && used.Add(key))
+                due.Add(w);
+        foreach (var w in due) w.Click();
         return used;
     }
 
     /// <summary>
-    /// Arrows and Tab move the focus (a focused slider takes Left/Right), Enter submits the focused widget. The first
-    /// such key after pointer use only shows the focus ring; while keys are in use a lost focus (its panel hidden)
-    /// goes to the first widget the player can reach.
+    /// Enter submits the focused widget. Arrows and Tab move the focus (a focused slider takes Left/Right); the first
+    /// of them after pointer use only shows the focus ring. With no usable focus, the first key gives it to the first
+    /// widget that can take it; while keys are in use a lost focus (its panel hidden) goes there at once.
     /// </summary>
-    private static void Navigate(Vector2 screen, bool enter)
+    private static void Navigate(Vector2 screen, Key? key, bool enter, bool usable)
     {
-        var key = PressedNavigationKey();
         if (key == null && !enter && !keyboardMode) return;
-        var wasKeyboard = keyboardMode;
-        var valid = focused != null && focused.IsInteractable() && FocusNavigation.IsReachable(focused, Nodes, screen);
-        if (!valid) focused = FocusNavigation.First(Widgets, Nodes, screen);
+        if (!usable) focused = FocusNavigation.First(Widgets, Nodes, screen);
         if (focused == null || (key == null && !enter)) return;
+        var wasKeyboard = keyboardMode;
         keyboardMode = true;
-        if (!wasKeyboard || !valid) return;
+        if (!usable) return;
         if (enter) focused.Submit();
-        else if (!focused.Move(key!.Value)) focused = FocusNavigation.Next(focused, key.Value, Widgets, Nodes, screen) ?? focused;
+        else if (wasKeyboard && !focused.Move(key!.Value))
+            focused = FocusNavigation.Next(focused, key.Value, Widgets, Nodes, screen) ?? focused;
     }
 
     private static Key? PressedNavigationKey()

@@ -7,7 +7,7 @@ namespace Shotline.Engine.UI;
 /// <summary>
 /// Turns this frame's pointer and keys into widget events, right after input is polled (real time, so menus
 /// work while the game is paused). Order: pointer (hover, press, drag, click on release over the same widget),
-/// then keys (text entry, hotkeys, focus navigation, Enter), then the widgets' tints.
+/// then keys (text entry, Enter on the focused widget or else the hotkeys, focus navigation), then the widgets' tints.
 /// Each event is delivered once even when a listener hides, shows or removes widgets.
 /// </summary>
 internal static partial class UiEvents
@@ -112,7 +112,7 @@ internal static partial class UiEvents
         if (editing != null && editing != widget) EndEdit();
         if (widget == null || !widget.IsInteractable()) return;
         pressed = widget;
-        focused = widget;
+        if (widget.focusable) focused = widget;
         widget.isPressed = true;
         widget.PointerDown(ToCanvas(widget, point, screen));
     }
