@@ -72,7 +72,7 @@ public sealed class UiRenderer : IDisposable
         var ring = new Rect(r.x - pad, r.y - pad, r.width + 2f * pad, r.height + 2f * pad);
         var radius = ((focused.targetGraphic as Image)?.cornerRadius ?? 8f) * scale + pad;
         var roundness = MathF.Min(1f, 2f * radius / MathF.Max(1f, MathF.Min(ring.width, ring.height)));
-        var color = UiColors.ToRaylib(UiStyle.focusRing);
+        var color = UiColors.ToRaylib(focused.rectTransform.canvas?.focusRingColor ?? Shotline.Engine.Core.Color.white);
         Raylib.DrawRectangleRoundedLinesEx(new Rectangle(ring.x, ring.y, ring.width, ring.height), roundness, 12, MathF.Max(2f, 3f * scale), color);
     }
 }

@@ -20,6 +20,9 @@ public sealed class Canvas : Behaviour
 
     public CanvasScaleMode scaleMode { get; set; } = CanvasScaleMode.Fit;
 
+    /// <summary>Colour of the ring drawn round the widget that has the keyboard and gamepad focus on this canvas.</summary>
+    public Color focusRingColor { get; set; } = Color.white;
+
     /// <summary>Window pixels per UI pixel for the current window (<see cref="TouchInput.screenSize"/>).</summary>
     public float scaleFactor => ScaleFor(TouchInput.screenSize);
 

@@ -3,6 +3,7 @@ using Shotline.Game.Content.Audio;
 using Shotline.Engine.Core;
 using Shotline.Game.Content.Maps;
 using Shotline.Game.Content.Player;
+using Shotline.Game.Content.UI;
 using Shotline.Game.Level;
 
 namespace Shotline.Game.Content.Gameplay;
@@ -24,7 +25,7 @@ public static class GameplayScene
         var hud = GameplayHud.Build(gm);
         BindHud(gm, timer, hud);
 
-        var panels = UiKit.Canvas("PanelCanvas", 10).transform;
+        var panels = HouseStyle.Canvas("PanelCanvas", 10).transform;
         var objective = ObjectivePanelBuilder.Build(panels, gm);
         gm.ObjectivesPanel = objective.Panel;
         gm.LevelNumber = [objective.LevelNumber];

@@ -4,8 +4,10 @@ using Shotline.Engine.Audio;
 using Shotline.Engine.Core;
 using Shotline.Engine.Input;
 using Shotline.Engine.UI;
+using Shotline.Game.Content.UI;
 using Shotline.Game.Level;
-using static Shotline.Game.Content.Gameplay.UiKit;
+using static Shotline.Engine.UI.UiAnchor;
+using static Shotline.Game.Content.UI.HouseStyle;
 
 namespace Shotline.Game.Content.Gameplay;
 
@@ -29,26 +31,28 @@ public static class ObjectivePanelBuilder
 
     public static ObjectiveRefs Build(Transform canvas, GameManager gm)
     {
-        var panel = Panel("ObjectivePanel", canvas, new Vector2(720f, 440f), "MISSION", out var card, shown: true);
+        var panel = ModalPanel.Build(canvas, "ObjectivePanel", new Vector2(720f, 440f), "MISSION", out var card, shown: true);
         // Sits a little below centre so it clears the counters card at the top of the HUD.
         RectTransform.Of(card.gameObject).anchoredPosition = new Vector2(0f, -20f);
-        Label("LevelCaption", card, TopCenter, new Vector2(-44f, -84f), new Vector2(100f, 30f), "LEVEL", 22, bold: true, TextAnchor.MiddleRight, MutedTextColor);
-        var levelNumber = Label("LevelNumber", card, TopCenter, new Vector2(62f, -84f), new Vector2(100f, 30f), "", 22, bold: true, TextAnchor.MiddleLeft);
+        UiBuilder.Text(card, "LevelCaption", TopCenter, new Vector2(-44f, -84f), new Vector2(100f, 30f), "LEVEL",
+            Bold(22, Palette.MutedText, TextAnchor.MiddleRight));
+        var levelNumber = UiBuilder.Text(card, "LevelNumber", TopCenter, new Vector2(62f, -84f), new Vector2(100f, 30f), "",
+            Bold(22, alignment: TextAnchor.MiddleLeft));
 
         var objective = panel.AddComponent<Objective>();
         objective.objectiveText = ModeObjectives
-            .Select((text, mode) => Label("ObjectiveText" + mode.ToString(CultureInfo.InvariantCulture), card, TopCenter,
-                new Vector2(0f, -132f), new Vector2(640f, 110f), text, 24).gameObject)
+            .Select((text, mode) => UiBuilder.Text(card, "ObjectiveText" + mode.ToString(CultureInfo.InvariantCulture), TopCenter,
+                new Vector2(0f, -132f), new Vector2(640f, 110f), text, Plain(24)).gameObject)
             .ToArray();
 
-        var typed = Label("ObjText", card, TopCenter, new Vector2(0f, -258f), new Vector2(640f, 40f), "", 24, bold: true, color: Gold);
+        var typed = UiBuilder.Text(card, "ObjText", TopCenter, new Vector2(0f, -258f), new Vector2(640f, 40f), "", Bold(24, Palette.Gold));
         var controller = panel.AddComponent<ObjectivePanelController>();
-        var ok = Button("OkBtn", card, BottomCenter, new Vector2(0f, 28f), new Vector2(280f, 68f), "START", PrimaryColor, () =>
+        var ok = UiBuilder.Button(card, "OkBtn", BottomCenter, new Vector2(0f, 28f), new Vector2(280f, 68f), "START", Primary.Sized(30), () =>
         {
             controller.OK();
             gm.objectiveok();
-        }, 30);
-        ok.hotkey = Key.Enter;
+        }, Key.Enter);
+        ok.focusWhenShown = true;
         ok.gameObject.SetActive(false);
 
         controller.ObjectivePanel = panel;

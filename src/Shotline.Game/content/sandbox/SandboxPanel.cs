@@ -1,6 +1,10 @@
 using System.Numerics;
 using Shotline.Engine.Core;
+using Shotline.Engine.Input;
 using Shotline.Engine.UI;
+using Shotline.Game.Content.UI;
+using static Shotline.Engine.UI.UiAnchor;
+using static Shotline.Game.Content.UI.HouseStyle;
 
 namespace Shotline.Game.Content.Sandbox;
 
@@ -12,32 +16,33 @@ namespace Shotline.Game.Content.Sandbox;
 public static class SandboxPanel
 {
     private const float Width = 500f;
+    private const float Height = 672f;
 
     public static GameObject Build()
     {
-        var canvas = UiBuilder.Canvas("SandboxCanvas");
-        var card = UiBuilder.Panel(canvas.transform, "SandboxPanel", new Vector2(Width, 672));
-        card.rectTransform.Place(new Vector2(1f, 0.5f), new Vector2(-UiStyle.safeMargin, 0f), new Vector2(Width, 672));
-        var t = card.transform;
-        var y = -28f;
+        var canvas = HouseStyle.Canvas("SandboxCanvas", 0);
+        var card = UiBuilder.Card(canvas.transform, "SandboxPanel", MiddleRight, new Vector2(-Margin, 0f), new Vector2(Width, Height),
+            HouseStyle.Card with { cornerRadius = 18f });
+        var rows = new Rows(card.transform);
 
-        var title = Add(UiBuilder.Text(t, "Title", "UI SANDBOX", new Vector2(Width - 48, 44), 34, bold: true), ref y, 44, 4);
-        title.color = UiStyle.accent;
-        Add(UiBuilder.Text(t, "Hint", "Tab or arrows move the focus, Enter presses; hold JUMP to fill up",
-            new Vector2(Width - 48, 44), 16), ref y, 44, 14).color = UiStyle.mutedText;
+        rows.Text("Title", "UI SANDBOX", 44, 4, Bold(34, Palette.Primary));
+        rows.Text("Hint", "Tab or arrows move the focus, Enter presses; hold JUMP to fill up", 44, 14, Plain(16, Palette.MutedText));
+        var press = UiBuilder.Button(card.transform, "PressButton", TopCenter, rows.Next(60, 8), new Vector2(260, 60), "PRESS ME",
+            Primary, hotkey: Key.Enter);
+        var pressCount = rows.Text("PressCount", "Pressed 0 times", 28, 14, Plain(20));
+        var auto = UiBuilder.Toggle(card.transform, "AutoFill", TopCenter, rows.Next(40, 14), new Vector2(320, 40), "Fill automatically",
+            CheckBox with { background = BoxLook.Clear, boxSize = 0f, boxInset = 0f, label = Plain(24, alignment: TextAnchor.MiddleLeft) },
+            isOn: true);
+        var speedLabel = rows.Text("SpeedLabel", "Fill speed 0.25", 26, 2, Plain(18, alignment: TextAnchor.MiddleLeft), 400);
+        var speed = UiBuilder.Slider(card.transform, "FillSpeed", TopCenter, rows.Next(36, 14), new Vector2(400, 36), ValueSlider, 0.05f, 1f, 0.25f);
+        var field = UiBuilder.InputField(card.transform, "CallSign", TopCenter, rows.Next(52, 6), new Vector2(400, 52),
+            "Call sign (12 letters)", Field, characterLimit: 12);
+        var echo = rows.Text("CallSignEcho", "Call sign: none", 26, 14, Plain(18, alignment: TextAnchor.MiddleLeft), 400);
 
-        var press = Add(UiBuilder.Button(t, "PressButton", "PRESS ME", new Vector2(260, 60), primary: true), ref y, 60, 8);
-        var pressCount = Add(UiBuilder.Text(t, "PressCount", "Pressed 0 times", new Vector2(Width - 48, 28), 20), ref y, 28, 14);
-
-        var auto = Add(UiBuilder.Toggle(t, "AutoFill", "Fill automatically", new Vector2(320, 40), isOn: true), ref y, 40, 14);
-        var speedLabel = Add(UiBuilder.Text(t, "SpeedLabel", "Fill speed 0.25", new Vector2(400, 26), 18, alignment: TextAnchor.MiddleLeft), ref y, 26, 2);
-        var speed = Add(UiBuilder.Slider(t, "FillSpeed", new Vector2(400, 36), 0.05f, 1f, 0.25f), ref y, 36, 14);
-        var field = Add(UiBuilder.InputField(t, "CallSign", "Call sign (12 letters)", new Vector2(400, 52), characterLimit: 12), ref y, 52, 6);
-        var echo = Add(UiBuilder.Text(t, "CallSignEcho", "Call sign: none", new Vector2(400, 26), 18, alignment: TextAnchor.MiddleLeft), ref y, 26, 14);
-
-        var bar = BuildBar(t, ref y);
-        var ring = BuildRing(t, y);
-        BuildStars(t, y);
+        var bar = UiBuilder.Bar(card.transform, "BarTrack", TopCenter, rows.Next(18, 18), new Vector2(400, 18),
+            new BoxLook(Palette.Faint, 9f), new BoxLook(Palette.Primary, 9f));
+        var ring = BuildRing(card.transform, rows.y);
+        BuildStars(card.transform, rows.y);
         BuildJumpControl(canvas.transform);
 
         var clicks = 0;
@@ -46,45 +51,22 @@ public static class SandboxPanel
 
         var animator = card.gameObject.AddComponent<SandboxPanelAnimator>();
         animator.bar = bar;
-        animator.ring = (ring.fill, ring.label);
+        animator.ring = ring;
         animator.auto = auto;
         animator.speed = speed;
         animator.speedLabel = speedLabel;
         return canvas.gameObject;
     }
 
-    /// <summary>Places a widget at the card's top centre, <paramref name="y"/> UI pixels down, and moves y past it.</summary>
-    private static T Add<T>(T widget, ref float y, float height, float gap) where T : Component
-    {
-        var rt = RectTransform.Of(widget.gameObject);
-        rt.Place(new Vector2(0.5f, 1f), new Vector2(0f, y), rt.sizeDelta);
-        y -= height + gap;
-        return widget;
-    }
-
-    private static Image BuildBar(Transform card, ref float y)
-    {
-        var track = Add(UiBuilder.Image(card, "BarTrack", new Vector2(400, 18), UiStyle.track), ref y, 18, 18);
-        track.cornerRadius = 9f;
-        var fill = UiBuilder.Image(track.transform, "BarFill", Vector2.Zero, UiStyle.accent);
-        fill.rectTransform.Stretch();
-        fill.cornerRadius = 9f;
-        fill.type = ImageType.Filled;
-        fill.fillMethod = FillMethod.Horizontal;
-        return fill;
-    }
-
     private static (Image fill, Text label) BuildRing(Transform card, float y)
     {
-        var back = UiBuilder.Image(card, "RingTrack", new Vector2(110, 110), UiStyle.track, Sprite.Ring);
-        back.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(-120f, y), new Vector2(110, 110), new Vector2(0.5f, 1f));
-        var fill = UiBuilder.Image(back.transform, "RingFill", Vector2.Zero, UiStyle.gold, Sprite.Ring);
-        fill.rectTransform.Stretch();
+        var back = UiBuilder.Image(card, "RingTrack", TopCenter, new Vector2(-120f, y), new Vector2(110, 110), new BoxLook(Palette.Faint, 0f, Sprite.Ring));
+        var fill = UiBuilder.Stretched(UiBuilder.Image(back.transform, "RingFill", Center, Vector2.Zero, Vector2.Zero,
+            new BoxLook(Palette.Gold, 0f, Sprite.Ring)));
         fill.type = ImageType.Filled;
         fill.fillMethod = FillMethod.Radial360;
         fill.fillOrigin = 2;
-        var label = UiBuilder.Text(back.transform, "RingLabel", "0%", Vector2.Zero, 22, bold: true);
-        label.rectTransform.Stretch();
+        var label = UiBuilder.Stretched(UiBuilder.Text(back.transform, "RingLabel", Center, Vector2.Zero, Vector2.Zero, "0%", Bold(22)));
         return (fill, label);
     }
 
@@ -93,23 +75,36 @@ public static class SandboxPanel
         for (var i = 0; i < 3; i++)
         {
             var earned = i < 2;
-            var star = UiBuilder.Image(card, $"Star{i}", new Vector2(56, 56), earned ? UiStyle.gold : UiStyle.track, Sprite.Star);
-            star.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(40f + i * 64f, y - 10f), new Vector2(56, 56), new Vector2(0.5f, 1f));
+            var star = UiBuilder.Image(card, $"Star{i}", TopCenter, new Vector2(40f + i * 64f, y - 10f), new Vector2(56, 56),
+                new BoxLook(earned ? Palette.Gold : Palette.Faint, 0f, Sprite.Star));
             if (earned) continue;
-            var x = UiBuilder.Text(star.transform, "Failed", "X", Vector2.Zero, 30, bold: true);
-            x.rectTransform.Stretch();
-            x.color = UiStyle.failed;
+            UiBuilder.Stretched(UiBuilder.Text(star.transform, "Failed", Center, Vector2.Zero, Vector2.Zero, "X", Bold(30, Palette.Failed)));
         }
-        var caption = UiBuilder.Text(card, "StarsCaption", "2 of 3 stars", new Vector2(200, 24), 16);
-        caption.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(104f, y - 74f), new Vector2(200, 24), new Vector2(0.5f, 1f));
-        caption.color = UiStyle.mutedText;
+        UiBuilder.Text(card, "StarsCaption", TopCenter, new Vector2(104f, y - 74f), new Vector2(200, 24), "2 of 3 stars", Plain(16, Palette.MutedText));
     }
 
     private static void BuildJumpControl(Transform canvas)
     {
-        var jump = UiBuilder.Button(canvas, "JumpButton", "JUMP", new Vector2(120, 120));
-        jump.rectTransform.Place(new Vector2(0f, 0f), new Vector2(UiStyle.safeMargin, UiStyle.safeMargin), new Vector2(120, 120));
+        var jump = UiBuilder.Button(canvas, "JumpButton", BottomLeft, new Vector2(Margin, Margin), new Vector2(120, 120), "JUMP",
+            Secondary with { background = new BoxLook(Palette.Secondary, 0f, Sprite.Circle) });
         jump.holdButton = "Jump";
-        ((Image)jump.targetGraphic!).sprite = Sprite.Circle;
+        jump.focusable = false;
+    }
+
+    /// <summary>Stacks widgets down the card's centre line: each row's top sits where the last one ended, plus a gap.</summary>
+    private sealed class Rows(Transform card)
+    {
+        public float y { get; private set; } = -28f;
+
+        /// <summary>The position of a row of <paramref name="height"/> at the card's top centre; moves past it and the gap.</summary>
+        public Vector2 Next(float height, float gap)
+        {
+            var at = new Vector2(0f, y);
+            y -= height + gap;
+            return at;
+        }
+
+        public Text Text(string name, string text, float height, float gap, TextLook look, float width = Width - 48f) =>
+            UiBuilder.Text(card, name, TopCenter, Next(height, gap), new Vector2(width, height), text, look);
     }
 }

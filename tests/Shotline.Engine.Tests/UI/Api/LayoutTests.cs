@@ -25,7 +25,7 @@ public class LayoutTests
         using var host = UiFixture.Start(c =>
         {
             canvas = c;
-            box = UiBuilder.Empty(c.transform, "Box", new Vector2(200, 80));
+            box = UiBuilder.Node(c.transform, "Box", UiAnchor.Center, Vector2.Zero, new Vector2(200, 80));
             box.Place(new Vector2(1, 1), new Vector2(-24, -24), new Vector2(200, 80));
         }, new Vector2(w, h));
 
@@ -49,9 +49,9 @@ public class LayoutTests
         RectTransform box = null!;
         using var host = UiFixture.Start(c =>
         {
-            var parent = UiBuilder.Empty(c.transform, "Parent", new Vector2(400, 200));
+            var parent = UiBuilder.Node(c.transform, "Parent", UiAnchor.Center, Vector2.Zero, new Vector2(400, 200));
             parent.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(400, 200));
-            box = UiBuilder.Empty(parent.transform, "Box", new Vector2(100, 50));
+            box = UiBuilder.Node(parent.transform, "Box", UiAnchor.Center, Vector2.Zero, new Vector2(100, 50));
             box.anchorMin = box.anchorMax = new Vector2(0.5f, 0.5f); // parent centre: (640, 360)
             box.pivot = new Vector2(px, py);
             box.anchoredPosition = new Vector2(ax, ay);
@@ -69,7 +69,7 @@ public class LayoutTests
         RectTransform bar = null!;
         using var host = UiFixture.Start(c =>
         {
-            bar = UiBuilder.Empty(c.transform, "Bar", Vector2.Zero);
+            bar = UiBuilder.Node(c.transform, "Bar", UiAnchor.Center, Vector2.Zero, Vector2.Zero);
             bar.anchorMin = new Vector2(0, 0);
             bar.anchorMax = new Vector2(1, 0);
             bar.pivot = new Vector2(0.5f, 0);
@@ -88,9 +88,9 @@ public class LayoutTests
         RectTransform child = null!;
         using var host = UiFixture.Start(c =>
         {
-            var parent = UiBuilder.Empty(c.transform, "Parent", new Vector2(200, 100));
+            var parent = UiBuilder.Node(c.transform, "Parent", UiAnchor.Center, Vector2.Zero, new Vector2(200, 100));
             parent.transform.localScale = new System.Numerics.Vector3(2, 0.5f, 1);
-            child = UiBuilder.Empty(parent.transform, "Child", new Vector2(50, 50));
+            child = UiBuilder.Node(parent.transform, "Child", UiAnchor.Center, Vector2.Zero, new Vector2(50, 50));
             child.Place(new Vector2(1, 1), Vector2.Zero, new Vector2(50, 50), new Vector2(1, 1));
         });
 

@@ -10,7 +10,7 @@ public class FocusTests
     {
         Button Make(string name, float y)
         {
-            var b = UiBuilder.Button(c.transform, name, name.ToUpperInvariant(), new Vector2(300, 70), () => log.Add(name));
+            var b = UiBuilder.Button(c.transform, name, UiAnchor.Center, Vector2.Zero, new Vector2(300, 70), name.ToUpperInvariant(), onClick: () => log.Add(name));
             b.rectTransform.anchoredPosition = new Vector2(0, y);
             return b;
         }
@@ -62,8 +62,8 @@ public class FocusTests
         using var host = UiFixture.Start(c =>
         {
             (play, shop, _) = Menu(c, log);
-            overlay = UiBuilder.Panel(c.transform, "Dialog", new Vector2(1280, 720));
-            back = UiBuilder.Button(overlay.transform, "Back", "BACK", new Vector2(200, 60));
+            overlay = UiBuilder.Card(c.transform, "Dialog", UiAnchor.Center, Vector2.Zero, new Vector2(1280, 720), BoxLook.Plain);
+            back = UiBuilder.Button(overlay.transform, "Back", UiAnchor.Center, Vector2.Zero, new Vector2(200, 60), "BACK");
             back.rectTransform.anchoredPosition = new Vector2(0, -250);
             overlay.gameObject.SetActive(false);
         });
@@ -83,7 +83,7 @@ public class FocusTests
     public void FocusedSlider_TakesLeftAndRight()
     {
         Slider slider = null!;
-        using var host = UiFixture.Start(c => slider = UiBuilder.Slider(c.transform, "Volume", new Vector2(400, 40), 0, 1, 0.5f));
+        using var host = UiFixture.Start(c => slider = UiBuilder.Slider(c.transform, "Volume", UiAnchor.Center, Vector2.Zero, new Vector2(400, 40), null, 0, 1, 0.5f));
 
         host.TapKey(Key.Right);
         host.TapKey(Key.Right);

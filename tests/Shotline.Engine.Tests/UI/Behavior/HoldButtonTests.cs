@@ -8,7 +8,7 @@ public class HoldButtonTests
 {
     private static Button JumpControl(Canvas c)
     {
-        var button = UiBuilder.Button(c.transform, "JumpButton", "JUMP", new Vector2(120, 120));
+        var button = UiBuilder.Button(c.transform, "JumpButton", UiAnchor.Center, Vector2.Zero, new Vector2(120, 120), "JUMP");
         button.holdButton = "Jump";
         return button;
     }

@@ -13,7 +13,7 @@ public class PressTests
         Button button = null!;
         using var host = UiFixture.Start(c =>
         {
-            button = UiBuilder.Button(c.transform, "PlayButton", "PLAY", new Vector2(240, 64), () => calls.Add("a"));
+            button = UiBuilder.Button(c.transform, "PlayButton", UiAnchor.Center, Vector2.Zero, new Vector2(240, 64), "PLAY", onClick: () => calls.Add("a"));
             button.onClick.AddListener(() => calls.Add("b"));
         });
 
@@ -28,11 +28,11 @@ public class PressTests
         var pressed = "";
         using var host = UiFixture.Start(c =>
         {
-            var hiddenPanel = UiBuilder.Panel(c.transform, "Hidden", new Vector2(400, 300));
-            UiBuilder.Button(hiddenPanel.transform, "Back", "BACK", new Vector2(200, 60), () => pressed = "hidden");
+            var hiddenPanel = UiBuilder.Card(c.transform, "Hidden", UiAnchor.Center, Vector2.Zero, new Vector2(400, 300), BoxLook.Plain);
+            UiBuilder.Button(hiddenPanel.transform, "Back", UiAnchor.Center, Vector2.Zero, new Vector2(200, 60), "BACK", onClick: () => pressed = "hidden");
             hiddenPanel.gameObject.SetActive(false);
-            var shown = UiBuilder.Panel(c.transform, "Shown", new Vector2(400, 300));
-            UiBuilder.Button(shown.transform, "Back", "BACK", new Vector2(200, 60), () => pressed = "shown");
+            var shown = UiBuilder.Card(c.transform, "Shown", UiAnchor.Center, Vector2.Zero, new Vector2(400, 300), BoxLook.Plain);
+            UiBuilder.Button(shown.transform, "Back", UiAnchor.Center, Vector2.Zero, new Vector2(200, 60), "BACK", onClick: () => pressed = "shown");
         });
 
         host.Ui.Press("Back");
@@ -59,8 +59,8 @@ public class PressTests
         Button button = null!;
         using var host = UiFixture.Start(c =>
         {
-            var panel = UiBuilder.Panel(c.transform, "Panel", new Vector2(400, 300));
-            button = UiBuilder.Button(panel.transform, "Play", "PLAY", new Vector2(200, 60), () => clicks++);
+            var panel = UiBuilder.Card(c.transform, "Panel", UiAnchor.Center, Vector2.Zero, new Vector2(400, 300), BoxLook.Plain);
+            button = UiBuilder.Button(panel.transform, "Play", UiAnchor.Center, Vector2.Zero, new Vector2(200, 60), "PLAY", onClick: () => clicks++);
         });
         spoil(button);
 
@@ -77,8 +77,8 @@ public class PressTests
         var clicks = new List<string>();
         using var host = UiFixture.Start(c =>
         {
-            UiBuilder.Button(c.transform, "Below", "BELOW", new Vector2(300, 100), () => clicks.Add("below"));
-            UiBuilder.Button(c.transform, "Above", "ABOVE", new Vector2(200, 60), () => clicks.Add("above"));
+            UiBuilder.Button(c.transform, "Below", UiAnchor.Center, Vector2.Zero, new Vector2(300, 100), "BELOW", onClick: () => clicks.Add("below"));
+            UiBuilder.Button(c.transform, "Above", UiAnchor.Center, Vector2.Zero, new Vector2(200, 60), "ABOVE", onClick: () => clicks.Add("above"));
         });
 
         host.ClickAt(new Vector2(640, 360));  // both cover the centre; "Above" is drawn later
@@ -94,9 +94,9 @@ public class PressTests
         using var host = UiFixture.Start(c =>
         {
             c.sortingOrder = 5;
-            UiBuilder.Button(c.transform, "Front", "FRONT", new Vector2(200, 60), () => clicks.Add("front"));
+            UiBuilder.Button(c.transform, "Front", UiAnchor.Center, Vector2.Zero, new Vector2(200, 60), "FRONT", onClick: () => clicks.Add("front"));
             var back = UiBuilder.Canvas("Back", sortingOrder: 1);
-            UiBuilder.Button(back.transform, "Behind", "BEHIND", new Vector2(200, 60), () => clicks.Add("behind"));
+            UiBuilder.Button(back.transform, "Behind", UiAnchor.Center, Vector2.Zero, new Vector2(200, 60), "BEHIND", onClick: () => clicks.Add("behind"));
         });
 
         host.ClickAt(new Vector2(640, 360));
@@ -111,8 +111,8 @@ public class PressTests
         Image blocker = null!;
         using var host = UiFixture.Start(c =>
         {
-            UiBuilder.Button(c.transform, "Play", "PLAY", new Vector2(200, 60), () => clicks++);
-            blocker = UiBuilder.Image(c.transform, "Overlay", new Vector2(1280, 720), new Color(0, 0, 0, 0.5f));
+            UiBuilder.Button(c.transform, "Play", UiAnchor.Center, Vector2.Zero, new Vector2(200, 60), "PLAY", onClick: () => clicks++);
+            blocker = UiBuilder.Image(c.transform, "Overlay", UiAnchor.Center, Vector2.Zero, new Vector2(1280, 720), new BoxLook(new Color(0, 0, 0, 0.5f)), catchesPointer: true);
         });
 
         host.ClickAt(new Vector2(640, 360));
@@ -135,7 +135,7 @@ public class PressTests
         Button button = null!;
         using var host = UiFixture.Start(c =>
         {
-            button = UiBuilder.Button(c.transform, "Pause", "II", new Vector2(80, 80), () => clicks++);
+            button = UiBuilder.Button(c.transform, "Pause", UiAnchor.Center, Vector2.Zero, new Vector2(80, 80), "II", onClick: () => clicks++);
             button.rectTransform.Place(new Vector2(0, 1), new Vector2(24, -24), new Vector2(80, 80));
         }, new Vector2(1920, 1080));
 
@@ -151,7 +151,7 @@ public class PressTests
     public void Click_NeedsPressAndReleaseOnTheSameButton()
     {
         var clicks = 0;
-        using var host = UiFixture.Start(c => UiBuilder.Button(c.transform, "Play", "PLAY", new Vector2(200, 60), () => clicks++));
+        using var host = UiFixture.Start(c => UiBuilder.Button(c.transform, "Play", UiAnchor.Center, Vector2.Zero, new Vector2(200, 60), "PLAY", onClick: () => clicks++));
 
         host.Input.MovePointer(640, 360);
         host.Input.PointerDown();
@@ -167,7 +167,7 @@ public class PressTests
     public void Click_WorksWhileTheGameIsPaused()
     {
         var clicks = 0;
-        using var host = UiFixture.Start(c => UiBuilder.Button(c.transform, "Resume", "RESUME", new Vector2(200, 60), () => clicks++));
+        using var host = UiFixture.Start(c => UiBuilder.Button(c.transform, "Resume", UiAnchor.Center, Vector2.Zero, new Vector2(200, 60), "RESUME", onClick: () => clicks++));
         Time.timeScale = 0f;
 
         host.ClickAt(new Vector2(640, 360));

@@ -14,7 +14,7 @@ public class WidgetEventTests
         Toggle toggle = null!;
         using var host = UiFixture.Start(c =>
         {
-            toggle = UiBuilder.Toggle(c.transform, "Music", "Music", new Vector2(300, 48));
+            toggle = UiBuilder.Toggle(c.transform, "Music", UiAnchor.Center, Vector2.Zero, new Vector2(300, 48), "Music");
             toggle.onValueChanged.AddListener(seen.Add);
         });
 
@@ -40,7 +40,7 @@ public class WidgetEventTests
         Slider slider = null!;
         using var host = UiFixture.Start(c =>
         {
-            slider = UiBuilder.Slider(c.transform, "Volume", new Vector2(400, 40));
+            slider = UiBuilder.Slider(c.transform, "Volume", UiAnchor.Center, Vector2.Zero, new Vector2(400, 40));
             slider.wholeNumbers = whole;
             if (whole) slider.maxValue = 10;
         });
@@ -57,7 +57,7 @@ public class WidgetEventTests
         Slider slider = null!;
         using var host = UiFixture.Start(c =>
         {
-            slider = UiBuilder.Slider(c.transform, "Volume", new Vector2(400, 40), 0, 100, 50); // x 440..840
+            slider = UiBuilder.Slider(c.transform, "Volume", UiAnchor.Center, Vector2.Zero, new Vector2(400, 40), null, 0, 100, 50); // x 440..840
             slider.onValueChanged.AddListener(seen.Add);
         });
 
@@ -81,7 +81,7 @@ public class WidgetEventTests
         Slider slider = null!;
         using var host = UiFixture.Start(c =>
         {
-            slider = UiBuilder.Slider(c.transform, "Volume", new Vector2(400, 40));
+            slider = UiBuilder.Slider(c.transform, "Volume", UiAnchor.Center, Vector2.Zero, new Vector2(400, 40));
             slider.onValueChanged.AddListener(seen.Add);
         });
 
@@ -100,7 +100,7 @@ public class WidgetEventTests
         InputField field = null!;
         using var host = UiFixture.Start(c =>
         {
-            field = UiBuilder.InputField(c.transform, "NameField", "Your name", new Vector2(400, 56), characterLimit: 5);
+            field = UiBuilder.InputField(c.transform, "NameField", UiAnchor.Center, Vector2.Zero, new Vector2(400, 56), "Your name", characterLimit: 5);
             field.onValueChanged.AddListener(changes.Add);
             field.onEndEdit.AddListener(ends.Add);
         });
@@ -122,7 +122,7 @@ public class WidgetEventTests
         InputField field = null!;
         using var host = UiFixture.Start(c =>
         {
-            field = UiBuilder.InputField(c.transform, "NameField", "Your name", new Vector2(400, 56), characterLimit: 8);
+            field = UiBuilder.InputField(c.transform, "NameField", UiAnchor.Center, Vector2.Zero, new Vector2(400, 56), "Your name", characterLimit: 8);
             field.onEndEdit.AddListener(ends.Add);
         });
 
@@ -146,7 +146,7 @@ public class WidgetEventTests
     public void NonInteractableButton_ShowsTheDisabledLook_OnItsImageAndLabel()
     {
         Button button = null!;
-        using var host = UiFixture.Start(c => button = UiBuilder.Button(c.transform, "Buy", "BUY", new Vector2(200, 60)));
+        using var host = UiFixture.Start(c => button = UiBuilder.Button(c.transform, "Buy", UiAnchor.Center, Vector2.Zero, new Vector2(200, 60), "BUY"));
         var image = (Image)button.targetGraphic!;
         var label = button.GetComponentInChildren<Text>()!;
 
@@ -162,7 +162,7 @@ public class WidgetEventTests
     public void HeldBackspace_RepeatsAfterHalfASecond()
     {
         InputField field = null!;
-        using var host = UiFixture.Start(c => field = UiBuilder.InputField(c.transform, "NameField", "Your name", new Vector2(400, 56)));
+        using var host = UiFixture.Start(c => field = UiBuilder.InputField(c.transform, "NameField", UiAnchor.Center, Vector2.Zero, new Vector2(400, 56), "Your name"));
         host.ClickOn(field);
         host.Input.Type("abcdefghijklmnopqrstuvwxyz");
         host.Step();

@@ -13,16 +13,16 @@ public class ListenerChangesTheTreeTests
         var log = new List<string>();
         using var host = UiFixture.Start(c =>
         {
-            var menu = UiBuilder.Panel(c.transform, "Menu", new Vector2(600, 400));
-            var settings = UiBuilder.Panel(c.transform, "Settings", new Vector2(600, 400));
+            var menu = UiBuilder.Card(c.transform, "Menu", UiAnchor.Center, Vector2.Zero, new Vector2(600, 400), BoxLook.Plain);
+            var settings = UiBuilder.Card(c.transform, "Settings", UiAnchor.Center, Vector2.Zero, new Vector2(600, 400), BoxLook.Plain);
             settings.gameObject.SetActive(false);
-            UiBuilder.Button(menu.transform, "Open", "SETTINGS", new Vector2(300, 80), () =>
+            UiBuilder.Button(menu.transform, "Open", UiAnchor.Center, Vector2.Zero, new Vector2(300, 80), "SETTINGS", onClick: () =>
             {
                 log.Add("open");
                 menu.gameObject.SetActive(false);
                 settings.gameObject.SetActive(true);
             });
-            UiBuilder.Button(settings.transform, "Close", "BACK", new Vector2(300, 80), () => log.Add("close"));
+            UiBuilder.Button(settings.transform, "Close", UiAnchor.Center, Vector2.Zero, new Vector2(300, 80), "BACK", onClick: () => log.Add("close"));
         });
 
         host.ClickAt(new Vector2(640, 360));
@@ -38,8 +38,8 @@ public class ListenerChangesTheTreeTests
         var clicks = 0;
         using var host = UiFixture.Start(c =>
         {
-            var panel = UiBuilder.Panel(c.transform, "Popup", new Vector2(600, 400));
-            UiBuilder.Button(panel.transform, "Ok", "OK", new Vector2(300, 80), () =>
+            var panel = UiBuilder.Card(c.transform, "Popup", UiAnchor.Center, Vector2.Zero, new Vector2(600, 400), BoxLook.Plain);
+            UiBuilder.Button(panel.transform, "Ok", UiAnchor.Center, Vector2.Zero, new Vector2(300, 80), "OK", onClick: () =>
             {
                 clicks++;
                 GameObject.Destroy(panel.gameObject);
@@ -60,13 +60,13 @@ public class ListenerChangesTheTreeTests
         var log = new List<string>();
         using var host = UiFixture.Start(c =>
         {
-            var pausePanel = UiBuilder.Panel(c.transform, "PausePanel", new Vector2(600, 400));
-            var pause = UiBuilder.Button(c.transform, "PauseButton", "II", new Vector2(80, 80));
+            var pausePanel = UiBuilder.Card(c.transform, "PausePanel", UiAnchor.Center, Vector2.Zero, new Vector2(600, 400), BoxLook.Plain);
+            var pause = UiBuilder.Button(c.transform, "PauseButton", UiAnchor.Center, Vector2.Zero, new Vector2(80, 80), "II");
             pause.rectTransform.Place(new Vector2(0, 1), new Vector2(24, -24), new Vector2(80, 80));
             pausePanel.transform.SetParent(c.transform, false);
             pausePanel.rectTransform.SetAsLastSibling();
             pausePanel.gameObject.SetActive(false);
-            var resume = UiBuilder.Button(pausePanel.transform, "Resume", "RESUME", new Vector2(300, 80));
+            var resume = UiBuilder.Button(pausePanel.transform, "Resume", UiAnchor.Center, Vector2.Zero, new Vector2(300, 80), "RESUME");
             pause.hotkey = resume.hotkey = Key.Escape;
             pause.onClick.AddListener(() => { log.Add("pause"); pausePanel.gameObject.SetActive(true); });
             resume.onClick.AddListener(() => { log.Add("resume"); pausePanel.gameObject.SetActive(false); });
@@ -86,9 +86,9 @@ public class ListenerChangesTheTreeTests
         Image modal = null!;
         using var host = UiFixture.Start(c =>
         {
-            var pause = UiBuilder.Button(c.transform, "PauseButton", "II", new Vector2(80, 80), () => pauses++);
+            var pause = UiBuilder.Button(c.transform, "PauseButton", UiAnchor.Center, Vector2.Zero, new Vector2(80, 80), "II", onClick: () => pauses++);
             pause.hotkey = Key.Escape;
-            modal = UiBuilder.Image(c.transform, "LevelCompleteBackdrop", new Vector2(1280, 720), new Color(0, 0, 0, 0.5f));
+            modal = UiBuilder.Image(c.transform, "LevelCompleteBackdrop", UiAnchor.Center, Vector2.Zero, new Vector2(1280, 720), new BoxLook(new Color(0, 0, 0, 0.5f)), catchesPointer: true);
         });
 
         host.TapKey(Key.Escape);
@@ -105,7 +105,7 @@ public class ListenerChangesTheTreeTests
         var after = 0;
         using var host = UiFixture.Start(c =>
         {
-            var b = UiBuilder.Button(c.transform, "Broken", "X", new Vector2(100, 100), () => throw new InvalidOperationException("boom"));
+            var b = UiBuilder.Button(c.transform, "Broken", UiAnchor.Center, Vector2.Zero, new Vector2(100, 100), "X", onClick: () => throw new InvalidOperationException("boom"));
             b.onClick.AddListener(() => after++);
         });
         var previous = Log.Handler;

@@ -15,7 +15,7 @@ public class UiRobustnessTests
         using var host = UiFixture.Start(c =>
         {
             canvas = c;
-            UiBuilder.Button(c.transform, "Play", "PLAY", new Vector2(200, 60), () => clicks++);
+            UiBuilder.Button(c.transform, "Play", UiAnchor.Center, Vector2.Zero, new Vector2(200, 60), "PLAY", onClick: () => clicks++);
         });
 
         canvas.enabled = false;
@@ -34,7 +34,7 @@ public class UiRobustnessTests
         Button button = null!;
         using var host = UiFixture.Start(c =>
         {
-            button = UiBuilder.Button(c.transform, "Fire", "FIRE", new Vector2(200, 200), () => clicks++);
+            button = UiBuilder.Button(c.transform, "Fire", UiAnchor.Center, Vector2.Zero, new Vector2(200, 200), "FIRE", onClick: () => clicks++);
             button.holdButton = "Fire1";
         });
         host.Input.MovePointer(640, 360);
@@ -60,7 +60,7 @@ public class UiRobustnessTests
         RectTransform box = null!;
         using var host = UiFixture.Start(c =>
         {
-            box = UiBuilder.Empty(c.transform, "Box", new Vector2(100, 100));
+            box = UiBuilder.Node(c.transform, "Box", UiAnchor.Center, Vector2.Zero, new Vector2(100, 100));
             box.Stretch(24f);
         }, new Vector2(w, h));
 
@@ -92,7 +92,7 @@ public class UiRobustnessTests
     public void TypingIntoAHiddenField_IsRefused()
     {
         InputField field = null!;
-        using var host = UiFixture.Start(c => field = UiBuilder.InputField(c.transform, "Name", "Name", new Vector2(300, 50)));
+        using var host = UiFixture.Start(c => field = UiBuilder.InputField(c.transform, "Name", UiAnchor.Center, Vector2.Zero, new Vector2(300, 50), "Name"));
         field.gameObject.SetActive(false);
 
         var error = Assert.Throws<InvalidOperationException>(() => host.Ui.Type("Name", "abc"));
