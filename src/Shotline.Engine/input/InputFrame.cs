@@ -8,9 +8,16 @@ namespace Shotline.Engine.Input;
 /// </summary>
 public sealed class InputFrame
 {
+    /// <summary>Names of the buttons held this frame (case-sensitive).</summary>
     public HashSet<string> Buttons { get; } = new(StringComparer.Ordinal);
+
+    /// <summary>Axis values of this frame by name; use <see cref="AddAxis"/> so several devices add up.</summary>
     public Dictionary<string, float> Axes { get; } = new(StringComparer.Ordinal);
+
+    /// <summary>Keys held this frame.</summary>
     public HashSet<Key> Keys { get; } = new();
+
+    /// <summary>Characters typed this frame, in order.</summary>
     public List<char> Typed { get; } = new();
 
     /// <summary>Pointer position in window pixels, origin top-left.</summary>

@@ -18,7 +18,10 @@ public sealed class ScriptedInput : IInputDevice
     private bool pointerHeld;
     private bool clickPending;
 
+    /// <summary>Holds a named button from the next frame until <see cref="Release"/>.</summary>
     public void Hold(string button) => held.Add(button);
+
+    /// <summary>Lets go of a held button from the next frame.</summary>
     public void Release(string button) => held.Remove(button);
 
     /// <summary>Holds the button for the next frame only.</summary>
@@ -34,16 +37,25 @@ public sealed class ScriptedInput : IInputDevice
     /// <summary>Sets an axis for the next frame only (mouse motion).</summary>
     public void NudgeAxis(string axis, float value) => axesOnce[axis] = axesOnce.GetValueOrDefault(axis) + value;
 
+    /// <summary>Holds a key from the next frame until <see cref="ReleaseKey"/>.</summary>
     public void HoldKey(Key key) => keys.Add(key);
+
+    /// <summary>Lets go of a held key from the next frame.</summary>
     public void ReleaseKey(Key key) => keys.Remove(key);
 
     /// <summary>Holds the key for the next frame only.</summary>
     public void PressKey(Key key) => keysOnce.Add(key);
 
+    /// <summary>Types the characters in the next frame, as a keyboard would for a text field.</summary>
     public void Type(string text) => typed.AddRange(text);
 
+    /// <summary>Puts the pointer at a window position in pixels (origin top-left); it stays there.</summary>
     public void MovePointer(float x, float y) => pointer = new Vector2(x, y);
+
+    /// <summary>Holds the primary pointer button from the next frame until <see cref="PointerUp"/>.</summary>
     public void PointerDown() => pointerHeld = true;
+
+    /// <summary>Lets go of the primary pointer button from the next frame.</summary>
     public void PointerUp() => pointerHeld = false;
 
     /// <summary>Presses the pointer at a position for one frame and lets go on the next.</summary>
@@ -53,6 +65,7 @@ public sealed class ScriptedInput : IInputDevice
         clickPending = true;
     }
 
+    /// <summary>Lets go of every held button, axis, key and the pointer button; one-frame inputs still run out.</summary>
     public void ReleaseAll()
     {
         held.Clear();

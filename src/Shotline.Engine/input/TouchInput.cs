@@ -21,11 +21,22 @@ public static class TouchInput
     /// <summary>Set by the game while playing: the desktop captures the pointer for mouse look.</summary>
     public static bool pointerLocked { get; set; }
 
+    /// <summary>Pointer position in window pixels, origin top-left.</summary>
     public static Vector2 pointerPosition => Current.Pointer;
+
+    /// <summary>The primary pointer button is held this frame.</summary>
     public static bool pointerHeld => Current.PointerHeld;
+
+    /// <summary>The primary pointer button went down this frame.</summary>
     public static bool pointerDown => Current.PointerHeld && !pointerHeldBefore;
+
+    /// <summary>The primary pointer button came up this frame.</summary>
     public static bool pointerUp => !Current.PointerHeld && pointerHeldBefore;
+
+    /// <summary>Wheel movement this frame, in notches.</summary>
     public static float scroll => Current.Scroll;
+
+    /// <summary>Size of the window in pixels.</summary>
     public static Vector2 screenSize => Current.ScreenSize;
 
     /// <summary>Characters typed this frame, for text fields.</summary>
@@ -34,8 +45,13 @@ public static class TouchInput
     /// <summary>Adds a device; devices are polled in the order added.</summary>
     public static void AddDevice(IInputDevice device) => Devices.Add(device);
 
+    /// <summary>The named button is held this frame.</summary>
     public static bool GetButton(string name) => Current.Buttons.Contains(name);
+
+    /// <summary>The named button went down this frame (held now, not in the frame before).</summary>
     public static bool GetButtonDown(string name) => Current.Buttons.Contains(name) && !HeldBefore.Contains(name);
+
+    /// <summary>The named button came up this frame (held in the frame before, not now).</summary>
     public static bool GetButtonUp(string name) => !Current.Buttons.Contains(name) && HeldBefore.Contains(name);
 
     /// <summary>An axis value; a held button of the same name reads 1.</summary>
@@ -45,8 +61,13 @@ public static class TouchInput
     /// <summary>Same as <see cref="GetAxis"/>: devices already deliver unsmoothed values.</summary>
     public static float GetAxisRaw(string name) => GetAxis(name);
 
+    /// <summary>The key is held this frame.</summary>
     public static bool GetKey(Key key) => Current.Keys.Contains(key);
+
+    /// <summary>The key went down this frame.</summary>
     public static bool GetKeyDown(Key key) => Current.Keys.Contains(key) && !KeysBefore.Contains(key);
+
+    /// <summary>The key came up this frame.</summary>
     public static bool GetKeyUp(Key key) => !Current.Keys.Contains(key) && KeysBefore.Contains(key);
 
     /// <summary>An on-screen control holds (or lets go of) a button; several holders of one name count separately.</summary>

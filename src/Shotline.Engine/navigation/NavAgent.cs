@@ -114,8 +114,10 @@ public sealed partial class NavAgent : Behaviour
         transform.position = Grid.SamplePosition(position, out var onGrid, NavGrid.SnapDistance) ? onGrid : position;
     }
 
+    /// <inheritdoc/>
     protected override void OnEnable() => Registry.Add(this);
 
+    /// <inheritdoc/>
     protected override void OnDisable()
     {
         Registry.Remove(this);
@@ -123,6 +125,7 @@ public sealed partial class NavAgent : Behaviour
         currentSpeed = 0f;
     }
 
+    /// <inheritdoc/>
     protected override void Update()
     {
         var dt = Time.deltaTime;

@@ -2,13 +2,13 @@ using System.Numerics;
 
 namespace Shotline.Engine.Physics;
 
-/// <summary>
-/// The collide-and-slide steps of one <see cref="CharacterController.Move"/>: sweeps of an upright capsule
-/// that stop <see cref="skin"/> short of what they hit and carry the rest of the motion along the surface.
-/// </summary>
 /// <summary>What a downward sweep ended on.</summary>
 internal enum Landing { None, Walkable, Ledge, Steep }
 
+/// <summary>
+/// The collide-and-slide steps of one <see cref="CharacterController.Move"/>: sweeps of an upright capsule
+/// that stop <paramref name="skin"/> metres short of what they hit and carry the rest of the motion along the surface.
+/// </summary>
 internal readonly struct CapsuleMotor(PhysicsWorld world, PhysicsBody self, float radius, float halfLength, float skin, float minWalkableY)
 {
     private const int MaxSlides = 4;

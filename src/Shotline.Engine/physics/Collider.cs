@@ -53,8 +53,10 @@ public abstract class Collider : Behaviour
     /// <summary>The closest point on the collider's bounds to <paramref name="position"/>.</summary>
     public Vector3 ClosestPointOnBounds(Vector3 position) => bounds.ClosestPoint(position);
 
+    /// <inheritdoc/>
     protected override void OnEnable() => PhysicsWorld.Current.AddCollider(this);
 
+    /// <inheritdoc/>
     protected override void OnDisable() => World?.RemoveCollider(this);
 
     /// <summary>The collider's box in its own space before the transform's scale.</summary>

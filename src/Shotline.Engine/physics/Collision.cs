@@ -19,14 +19,18 @@ public sealed class Collision
     /// <summary>The collider that was hit.</summary>
     public Collider collider { get; }
 
+    /// <summary>The object of the collider that was hit.</summary>
     public GameObject gameObject => collider.gameObject;
 
+    /// <summary>The transform of the collider that was hit.</summary>
     public Transform transform => collider.transform;
 
+    /// <summary>The rigid body the collider that was hit belongs to, if any.</summary>
     public Rigidbody? rigidbody => collider.attachedRigidbody;
 
     /// <summary>Velocity of the two bodies relative to each other at the moment of impact, m/s.</summary>
     public Vector3 relativeVelocity { get; }
 
+    /// <summary>Where the two touched, in world space, with the normal pointing towards the receiver.</summary>
     public ContactPoint[] contacts { get; }
 }

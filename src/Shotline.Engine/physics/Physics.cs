@@ -13,6 +13,7 @@ public static class Physics
     /// <summary>Every layer except 2 ("Ignore Raycast").</summary>
     public const int DefaultRaycastLayers = ~(1 << 2);
 
+    /// <summary>Every layer, "Ignore Raycast" included.</summary>
     public const int AllLayers = ~0;
 
     private static Vector3 gravityField = new(0f, -9.81f, 0f);
@@ -41,14 +42,17 @@ public static class Physics
         int layerMask = DefaultRaycastLayers, QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal) =>
         World.Raycast(origin, direction, out hit, maxDistance, layerMask, HitTriggers(queryTriggerInteraction));
 
+    /// <summary>Whether any collider lies on the ray within <paramref name="maxDistance"/> on the layers of <paramref name="layerMask"/>.</summary>
     public static bool Raycast(Vector3 origin, Vector3 direction, float maxDistance = float.PositiveInfinity,
         int layerMask = DefaultRaycastLayers, QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal) =>
         World.Raycast(origin, direction, out _, maxDistance, layerMask, HitTriggers(queryTriggerInteraction));
 
+    /// <summary>The nearest collider on <paramref name="ray"/>, as the overload with an origin and a direction.</summary>
     public static bool Raycast(Ray ray, out RaycastHit hit, float maxDistance = float.PositiveInfinity,
         int layerMask = DefaultRaycastLayers, QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal) =>
         World.Raycast(ray.origin, ray.direction, out hit, maxDistance, layerMask, HitTriggers(queryTriggerInteraction));
 
+    /// <summary>Whether any collider lies on <paramref name="ray"/>, as the overload with an origin and a direction.</summary>
     public static bool Raycast(Ray ray, float maxDistance = float.PositiveInfinity,
         int layerMask = DefaultRaycastLayers, QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal) =>
         World.Raycast(ray.origin, ray.direction, out _, maxDistance, layerMask, HitTriggers(queryTriggerInteraction));
@@ -58,6 +62,7 @@ public static class Physics
         int layerMask = DefaultRaycastLayers, QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal) =>
         World.RaycastAll(origin, direction, maxDistance, layerMask, HitTriggers(queryTriggerInteraction));
 
+    /// <summary>Every collider on <paramref name="ray"/>, nearest first (one hit per collider).</summary>
     public static RaycastHit[] RaycastAll(Ray ray, float maxDistance = float.PositiveInfinity,
         int layerMask = DefaultRaycastLayers, QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal) =>
         World.RaycastAll(ray.origin, ray.direction, maxDistance, layerMask, HitTriggers(queryTriggerInteraction));

@@ -196,6 +196,7 @@ public sealed partial class PhysicsWorld : IDisposable
 
     // ---- scene switches ----
 
+    /// <summary>Ends the world when its scene goes: every body and collider is unhooked. Calling it again does nothing.</summary>
     public void Dispose()
     {
         if (disposed) return;

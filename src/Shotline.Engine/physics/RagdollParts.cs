@@ -9,16 +9,37 @@ namespace Shotline.Engine.Physics;
 /// </summary>
 public sealed class RagdollParts
 {
+    /// <summary>The hips: the root of the ragdoll, required.</summary>
     public Transform? pelvis { get; set; }
+
+    /// <summary>The upper trunk, jointed to the pelvis.</summary>
     public Transform? chest { get; set; }
+
+    /// <summary>The head, jointed to the chest (or the pelvis without one).</summary>
     public Transform? head { get; set; }
+
+    /// <summary>Left upper arm, from the shoulder.</summary>
     public Transform? leftUpperArm { get; set; }
+
+    /// <summary>Left forearm, from the elbow.</summary>
     public Transform? leftLowerArm { get; set; }
+
+    /// <summary>Right upper arm, from the shoulder.</summary>
     public Transform? rightUpperArm { get; set; }
+
+    /// <summary>Right forearm, from the elbow.</summary>
     public Transform? rightLowerArm { get; set; }
+
+    /// <summary>Left thigh, from the hip joint.</summary>
     public Transform? leftUpperLeg { get; set; }
+
+    /// <summary>Left shin, from the knee.</summary>
     public Transform? leftLowerLeg { get; set; }
+
+    /// <summary>Right thigh, from the hip joint.</summary>
     public Transform? rightUpperLeg { get; set; }
+
+    /// <summary>Right shin, from the knee.</summary>
     public Transform? rightLowerLeg { get; set; }
 
     /// <summary>Mass of the whole body in kilograms, shared out over the parts.</summary>

@@ -6,8 +6,16 @@ namespace Shotline.Engine.Physics;
 /// <summary>The ragdoll's part table: which bone hangs from which, how heavy and thick it is, and its joint.</summary>
 internal static class RagdollSpec
 {
+    /// <summary>One part of the ragdoll.</summary>
+    /// <param name="Bone">The bone the part's body moves.</param>
+    /// <param name="Parent">The bone it is jointed to; null for the root.</param>
     /// <param name="End">Where the part's capsule reaches to (its child bone), if there is one.</param>
+    /// <param name="MassShare">Its share of the whole body's mass, 0 to 1.</param>
+    /// <param name="Thickness">Collider radius as a multiple of the ragdoll's limb radius.</param>
+    /// <param name="DefaultLength">Metres the capsule reaches down the bone when there is no <paramref name="End"/>.</param>
+    /// <param name="Hinge">A hinge (elbow, knee) rather than a cone joint.</param>
     /// <param name="Limit">Cone half-angle, or the hinge's bend, in degrees.</param>
+    /// <param name="IsHead">The head, which gets a sphere sitting on its bone instead of a capsule.</param>
     internal sealed record Part(Transform Bone, Transform? Parent, Vector3? End, float MassShare, float Thickness,
         float DefaultLength, bool Hinge, float Limit, bool IsHead = false);
 

@@ -9,8 +9,10 @@ public struct RaycastHit
     /// <summary>The collider that was hit.</summary>
     public Collider collider { get; internal set; }
 
+    /// <summary>The transform of the collider that was hit.</summary>
     public Transform transform => collider.transform;
 
+    /// <summary>The object of the collider that was hit.</summary>
     public GameObject gameObject => collider.gameObject;
 
     /// <summary>The hit point in world space, metres.</summary>

@@ -203,12 +203,16 @@ public sealed class Rigidbody : Behaviour
         if (!isKinematicField) World?.Teleport(this);
     }
 
+    /// <summary>Makes a resting body move again at the next step.</summary>
     public void WakeUp() => Live?.SetActivationState(true);
 
+    /// <summary>Puts the body to rest until something touches it or <see cref="WakeUp"/> is called.</summary>
     public void Sleep() => Live?.SetActivationState(false);
 
+    /// <inheritdoc/>
     protected override void OnEnable() => PhysicsWorld.Current.AddRigidbody(this);
 
+    /// <inheritdoc/>
     protected override void OnDisable() => World?.RemoveRigidbody(this);
 
     /// <summary>Copies the stored settings onto a freshly created Jitter body.</summary>

@@ -32,6 +32,7 @@ public abstract class Tween
     /// <summary>Run on real time, so a time scale of 0 does not stop it (pause menus).</summary>
     public bool ignoreTimeScale { get; set; }
 
+    /// <summary>How the progress runs over the duration; <see cref="Ease.Linear"/> unless set.</summary>
     public Ease ease { get; set; } = Ease.Linear;
 
     /// <summary>Seconds to wait before starting, on the same clock as the tween.</summary>
@@ -46,24 +47,28 @@ public abstract class Tween
     /// <summary>Stops the tween where it is, without <see cref="onComplete"/>.</summary>
     public void Kill() => isDone = true;
 
+    /// <summary>Sets <see cref="ignoreTimeScale"/>; returns this tween for chaining.</summary>
     public Tween SetIgnoreTimeScale(bool value)
     {
         ignoreTimeScale = value;
         return this;
     }
 
+    /// <summary>Sets <see cref="ease"/>; returns this tween for chaining.</summary>
     public Tween SetEase(Ease value)
     {
         ease = value;
         return this;
     }
 
+    /// <summary>Sets <see cref="delay"/> in seconds (negative counts as 0); returns this tween for chaining.</summary>
     public Tween SetDelay(float seconds)
     {
         delay = Math.Max(0f, seconds);
         return this;
     }
 
+    /// <summary>Sets <see cref="onComplete"/>; returns this tween for chaining.</summary>
     public Tween OnComplete(Action action)
     {
         onComplete = action;
