@@ -37,6 +37,7 @@ public static class OptionParser
     public static LaunchOptions Parse(IReadOnlyList<string> args)
     {
         var options = new LaunchOptions();
+        EnsureUtf8(args);
         for (var i = 0; i < args.Count; i++)
         {
             var (name, inlineValue) = Split(args[i]);
@@ -44,12 +45,26 @@ public static class OptionParser
             {
                 if (inlineValue != null) return inlineValue;
                 if (i + 1 >= args.Count) throw new OptionException($"option {name} needs a value");
+                // "--data-dir --mute" forgot the folder; taking "--mute" as its name would hide that.
+                if (args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                    throw new OptionException($"option {name} needs a value before the next option '{args[i + 1]}' (write {name}=VALUE for a value that starts with --)");
                 return args[++i];
             }
             Apply(options, name, Value, inlineValue != null);
         }
         Check(options);
         return options;
+    }
+
+    // The runtime decodes the command line as UTF-8 and turns bytes that are not into U+FFFD; a path or key
+    // so changed would silently name something else, so it is refused.
+    private static void EnsureUtf8(IReadOnlyList<string> args)
+    {
+        for (var i = 0; i < args.Count; i++)
+        {
+            if (args[i].Contains('\uFFFD', StringComparison.Ordinal))
+                throw new OptionException($"argument {i + 1} ('{Printable(args[i])}') is not valid UTF-8 text");
+        }
     }
 
     private static (string name, string? value) Split(string arg)
@@ -115,9 +130,16 @@ public static class OptionParser
         var eq = text.IndexOf('=');
         if (eq <= 0) throw new OptionException($"option --set: '{text}' is not KEY=INT");
         var key = text[..eq];
+        if (string.IsNullOrWhiteSpace(key)) throw new OptionException($"option --set: the key in '{Printable(text)}' is blank");
+        if (!key.All(c => c is >= ' ' and <= '~'))
+            throw new OptionException($"option --set: key '{Printable(key)}' may hold only printable ASCII characters");
         var number = text[(eq + 1)..];
         if (!int.TryParse(number, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var v))
             throw new OptionException($"option --set: '{number}' in '{text}' is not a whole number");
         return new KeyValuePair<string, int>(key, v);
     }
+
+    // Control characters shown as \uXXXX, so a message naming the culprit stays one line.
+    private static string Printable(string text) =>
+        string.Concat(text.Select(c => char.IsControl(c) ? $"\\u{(int)c:X4}" : c.ToString()));
 }

@@ -67,6 +67,32 @@ public class OptionParserTests
         Assert.DoesNotContain('\n', e.Message);
     }
 
+    public static TheoryData<string[], string> BadValues => new()
+    {
+        { ["--data-dir", "--mute"], "option --data-dir needs a value before the next option '--mute'" },
+        { ["--scene", "--headless", "--frames", "1"], "option --scene needs a value before the next option '--headless'" },
+        { ["--set", " =4"], "option --set: the key in ' =4' is blank" },
+        { ["--set", "Coins\t=4"], "option --set: key 'Coins\\u0009' may hold only printable ASCII" },
+        { ["--set", "Münzen=4"], "option --set: key 'Münzen' may hold only printable ASCII" },
+        { ["--set", "Line\nBreak=4"], "key 'Line\\u000ABreak'" },
+        { ["--data-dir", "save\uFFFDgame"], "argument 2 ('save\uFFFDgame') is not valid UTF-8" },
+        { ["--set=Total\uFFFD=1"], "argument 1 ('--set=Total\uFFFD=1') is not valid UTF-8" },
+    };
+
+    [Theory, MemberData(nameof(BadValues))]
+    public void BadValue_IsRefused_InsteadOfBeingTakenForAnotherName(string[] args, string expected)
+    {
+        var e = Assert.Throws<OptionException>(() => OptionParser.Parse(args));
+        Assert.Contains(expected, e.Message);
+        Assert.DoesNotContain('\n', e.Message);
+    }
+
+    [Fact]
+    public void ValueStartingWithDashes_IsTakenWhenWrittenAfterAnEqualsSign()
+    {
+        Assert.Equal("--odd", OptionParser.Parse(["--data-dir=--odd"]).DataDir);
+    }
+
     [Fact]
     public void Help_IsAcceptedWithAnythingElse()
     {
