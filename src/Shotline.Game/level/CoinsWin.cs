@@ -17,8 +17,7 @@ public sealed class CoinsWin : Behaviour
     public void RewardWin()
     {
         if (Level_Coins.Length == 0) return;
-        var store = Prefs.Current;
-        var level = LevelSelection.Clamp(SaveKeys.LevelNoAlt, store.GetInt(SaveKeys.LevelNoAlt), Level_Coins.Length - 1);
-        store.SetInt(SaveKeys.Coins, store.GetInt(SaveKeys.Coins) + Level_Coins[level]);
+        var level = LevelSelection.Clamp(SaveKeys.LevelNoAlt, Prefs.Current.GetInt(SaveKeys.LevelNoAlt), Level_Coins.Length - 1);
+        StoredNumbers.Add(SaveKeys.Coins, Level_Coins[level]);
     }
 }

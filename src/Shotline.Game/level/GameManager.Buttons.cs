@@ -84,7 +84,7 @@ public sealed partial class GameManager
     /// <summary>Raises the mode's progress by one, <paramref name="steps"/> times, each reading what the last wrote.</summary>
     private static void RaiseProgress(int steps)
     {
-        for (var i = 0; i < steps; i++) Store.SetInt(ProgressKey, Store.GetInt(ProgressKey) + 1);
+        for (var i = 0; i < steps; i++) StoredNumbers.Add(ProgressKey, 1);
     }
 
     private static void ReloadLevel() => SceneManager.LoadSceneAsync(SceneManager.GetActiveScene().name);

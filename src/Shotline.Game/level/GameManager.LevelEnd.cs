@@ -75,12 +75,12 @@ public sealed partial class GameManager
     public void _2xCoinsFunctions()
     {
         SetText(EarnedCoins, getTotal * 2);
-        Store.SetInt(SaveKeys.TotalCash, Store.GetInt(SaveKeys.TotalCash) + getTotal);
+        StoredNumbers.Add(SaveKeys.TotalCash, getTotal);
         if (btn2x != null) btn2x.interactable = false;
     }
 
     /// <summary>Credits twice the level's coins (scene binding).</summary>
-    public void DoubleReward() => Store.SetInt(SaveKeys.TotalCash, Store.GetInt(SaveKeys.TotalCash) + getTotal * 2);
+    public void DoubleReward() => StoredNumbers.Add(SaveKeys.TotalCash, getTotal * 2);
 
     /// <summary>Plays the click sound on the second audio source while sound is on.</summary>
     public void ClickEffect()
@@ -115,7 +115,7 @@ public sealed partial class GameManager
             earned[i] = StarEarned(i);
             if (i < Stars.Length) Stars[i]?.SetActive(earned[i]);
         }
-        Store.SetInt(SaveKeys.TotalCash, Store.GetInt(SaveKeys.TotalCash) + getTotal);
+        StoredNumbers.Add(SaveKeys.TotalCash, getTotal);
         yield return new WaitForSeconds(BonusCountDelay);
 
         var bonusTotal = 0;
