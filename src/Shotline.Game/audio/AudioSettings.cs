@@ -4,9 +4,9 @@ using Shotline.Game.Level;
 namespace Shotline.Game.Audio;
 
 /// <summary>
-/// The player's sound switches as the components ask for them. Each is read from the store at the moment a
-/// sound would start, so a change takes effect with the next sound. Only a stored 1 means on; an absent key
-/// is on, and any other value (0, 2, -1) is off.
+/// The player's sound settings as the components ask for them, read from the store at the moment a sound
+/// would start, so a change takes effect with the next sound. For the switches only a stored 1 means on; an
+/// absent key is on, and any other value (0, 2, -1) is off. The volumes are 0 to 1 and read 0 when absent.
 /// </summary>
 public static class AudioSettings
 {
@@ -15,6 +15,12 @@ public static class AudioSettings
 
     /// <summary>Menu and level music play ("Music", on when absent).</summary>
     public static bool MusicOn => IsOn(SaveKeys.Music);
+
+    /// <summary>Music volume 0-1 ("musicSlider"); a stored value that is not a number reads 0, one outside 0-1 the nearest end.</summary>
+    public static float MusicVolume => StoredNumbers.Float(SaveKeys.MusicSlider, 0f, 0f, 1f);
+
+    /// <summary>Effects volume 0-1 ("soundSlider"), read like <see cref="MusicVolume"/>.</summary>
+    public static float SoundVolume => StoredNumbers.Float(SaveKeys.SoundSlider, 0f, 0f, 1f);
 
     private static bool IsOn(string key) => Prefs.Current.GetInt(key, 1) == 1;
 }
