@@ -43,7 +43,10 @@ public sealed class Camera : Behaviour
     /// <summary>Goes back to following the window's shape.</summary>
     public void ResetAspect() => aspectOverride = null;
 
+    /// <summary>Width of the view in pixels: the window's (<see cref="Screen.width"/>).</summary>
     public int pixelWidth => Screen.width;
+
+    /// <summary>Height of the view in pixels: the window's (<see cref="Screen.height"/>).</summary>
     public int pixelHeight => Screen.height;
 
     /// <summary>The first enabled camera tagged "MainCamera", or null.</summary>
@@ -120,6 +123,8 @@ public sealed class Camera : Behaviour
         return new Vector3((viewport.X * 2f - 1f) * tan * aspect, (viewport.Y * 2f - 1f) * tan, 1f);
     }
 
+    /// <inheritdoc/>
     protected override void OnEnable() => RenderWorld.Cameras.Add(this);
+    /// <inheritdoc/>
     protected override void OnDisable() => RenderWorld.Cameras.Remove(this);
 }

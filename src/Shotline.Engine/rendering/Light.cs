@@ -15,8 +15,10 @@ public enum LightType
 /// <summary>A light source. The first enabled directional light replaces the sky's sun; point lights add to it.</summary>
 public sealed class Light : Behaviour
 {
+    /// <summary>Directional or point; a point light unless set.</summary>
     public LightType type { get; set; } = LightType.Point;
 
+    /// <summary>Colour of the light, scaled by <see cref="intensity"/>.</summary>
     public Color color { get; set; } = Color.white;
 
     /// <summary>Multiplier of <see cref="color"/>; 0 is off.</summary>
@@ -25,6 +27,8 @@ public sealed class Light : Behaviour
     /// <summary>Distance in metres at which a point light's contribution reaches zero.</summary>
     public float range { get; set; } = 10f;
 
+    /// <inheritdoc/>
     protected override void OnEnable() => RenderWorld.Lights.Add(this);
+    /// <inheritdoc/>
     protected override void OnDisable() => RenderWorld.Lights.Remove(this);
 }

@@ -28,9 +28,13 @@ public sealed class LineRenderer : Behaviour
     /// <summary>Ribbon width in metres at the last point.</summary>
     public float endWidth { get; set; } = 0.05f;
 
+    /// <summary>Colour at the first point, blended along the line to <see cref="endColor"/>.</summary>
     public Color startColor { get; set; } = Color.white;
+
+    /// <summary>Colour at the last point.</summary>
     public Color endColor { get; set; } = Color.white;
 
+    /// <summary>The points are world positions; when false they are in the object's local space and follow it.</summary>
     public bool useWorldSpace { get; set; } = true;
 
     /// <summary>Sets both widths at once.</summary>
@@ -43,6 +47,7 @@ public sealed class LineRenderer : Behaviour
     /// <summary>Replaces every point (the count follows the array).</summary>
     public void SetPositions(Vector3[] positions) => points = (Vector3[])positions.Clone();
 
+    /// <summary>Moves one point; throws when <paramref name="index"/> is not below <see cref="positionCount"/>.</summary>
     public void SetPosition(int index, Vector3 position)
     {
         if ((uint)index >= (uint)points.Length)
@@ -50,6 +55,7 @@ public sealed class LineRenderer : Behaviour
         points[index] = position;
     }
 
+    /// <summary>One point, as it was set (world or local, per <see cref="useWorldSpace"/>).</summary>
     public Vector3 GetPosition(int index) => points[index];
 
     /// <summary>The points in world space.</summary>
@@ -62,6 +68,8 @@ public sealed class LineRenderer : Behaviour
 
     internal ReadOnlySpan<Vector3> Points => points;
 
+    /// <inheritdoc/>
     protected override void OnEnable() => RenderWorld.Lines.Add(this);
+    /// <inheritdoc/>
     protected override void OnDisable() => RenderWorld.Lines.Remove(this);
 }

@@ -57,38 +57,45 @@ public sealed class Mesh
     /// <summary>A 1 x 1 m square in the XY plane, facing -Z (towards a camera looking along +Z).</summary>
     public static Mesh Quad => QuadMesh.Value;
 
+    /// <summary>Name for logs and debugging.</summary>
     public string name { get; set; } = "Mesh";
 
+    /// <summary>Vertex positions in the mesh's own space, metres; setting them recomputes <see cref="bounds"/>.</summary>
     public Vector3[] vertices
     {
         get => verticesField;
         set { verticesField = value; bounds = ComputeBounds(value); MarkChanged(); }
     }
 
+    /// <summary>Unit normals, one per vertex.</summary>
     public Vector3[] normals
     {
         get => normalsField;
         set { normalsField = value; MarkChanged(); }
     }
 
+    /// <summary>Vertex indices, three per triangle.</summary>
     public int[] triangles
     {
         get => trianglesField;
         set { trianglesField = value; MarkChanged(); }
     }
 
+    /// <summary>Vertex colours multiplied with the material's colour, one per vertex; null means white.</summary>
     public Color[]? colors
     {
         get => colorsField;
         set { colorsField = value; MarkChanged(); }
     }
 
+    /// <summary>Texture coordinates, one per vertex; null when the mesh has none.</summary>
     public Vector2[]? uv
     {
         get => uvField;
         set { uvField = value; MarkChanged(); }
     }
 
+    /// <summary>Number of vertices.</summary>
     public int vertexCount => verticesField.Length;
 
     /// <summary>

@@ -64,6 +64,7 @@ public sealed class MeshBuilder
         for (var i = 0; i < t.Length; i += 3) Triangle(start + t[i], start + t[i + 1], start + t[i + 2]);
     }
 
+    /// <summary>A new mesh of everything added so far; the builder can go on adding for another.</summary>
     public Mesh Build(string name = "Mesh") =>
         new(positions.ToArray(), normals.ToArray(), indices.ToArray(), hasColors ? colors.ToArray() : null, uvs.ToArray()) { name = name };
 }

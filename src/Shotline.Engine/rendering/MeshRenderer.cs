@@ -11,8 +11,10 @@ public sealed class MeshRenderer : Behaviour
 {
     private bool isStaticField;
 
+    /// <summary>The shape drawn at the object's transform; a unit cube unless set.</summary>
     public Mesh mesh { get; set; } = Mesh.Cube;
 
+    /// <summary>How the shape looks; <see cref="Material.Default"/> unless set.</summary>
     public Material material { get; set; } = Material.Default;
 
     /// <summary>Never moves: baked once together with the scene's other static geometry.</summary>
@@ -33,12 +35,14 @@ public sealed class MeshRenderer : Behaviour
     /// <summary>The mesh's bounds moved to the object's place, in world space.</summary>
     public Bounds bounds => Mesh.TransformBounds(mesh.bounds, transform.localToWorldMatrix);
 
+    /// <inheritdoc/>
     protected override void OnEnable()
     {
         RenderWorld.Renderers.Add(this);
         if (isStaticField) RenderWorld.StaticChanged();
     }
 
+    /// <inheritdoc/>
     protected override void OnDisable()
     {
         RenderWorld.Renderers.Remove(this);

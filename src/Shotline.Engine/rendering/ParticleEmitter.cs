@@ -31,7 +31,10 @@ public sealed class ParticleEmitter : Behaviour
     /// <summary>Size at the end of life as a multiple of <see cref="size"/> (2 grows smoke, 0 shrinks sparks).</summary>
     public float endSizeMultiplier { get; set; } = 1f;
 
+    /// <summary>Colour of a particle when it is born, blended over its life to <see cref="endColor"/>.</summary>
     public Color startColor { get; set; } = Color.white;
+
+    /// <summary>Colour of a particle at the end of its life; transparent white unless set, so particles fade out.</summary>
     public Color endColor { get; set; } = new(1f, 1f, 1f, 0f);
 
     /// <summary>Downward acceleration in metres per second squared (9.81 falls like a stone).</summary>
@@ -61,6 +64,7 @@ public sealed class ParticleEmitter : Behaviour
     /// <summary>True from <see cref="Play"/> until stopped, or until a non-looping run has emitted and its particles died.</summary>
     public bool isPlaying => playing;
 
+    /// <summary>Particles alive now.</summary>
     public int particleCount => particles.Count;
 
     /// <summary>The live particles (read-only view for drawing).</summary>
@@ -90,14 +94,17 @@ public sealed class ParticleEmitter : Behaviour
     /// <summary>Removes every particle at once.</summary>
     public void Clear() => particles.Clear();
 
+    /// <inheritdoc/>
     protected override void OnEnable()
     {
         RenderWorld.Emitters.Add(this);
         if (playOnAwake && !playing) Play();
     }
 
+    /// <inheritdoc/>
     protected override void OnDisable() => RenderWorld.Emitters.Remove(this);
 
+    /// <inheritdoc/>
     protected override void Update() => Simulate(Time.deltaTime);
 
     /// <summary>Advances emission and every particle by <paramref name="dt"/> seconds.</summary>

@@ -15,6 +15,7 @@ public static class RenderSettings
     /// <summary>Whether fog is drawn (density above 0).</summary>
     public static bool fog => skybox.fogDensity > 0f;
 
+    /// <summary>Colour the fog fades distant surfaces to (the active scene's sky's).</summary>
     public static Color fogColor
     {
         get => skybox.fogColor;
@@ -28,6 +29,7 @@ public static class RenderSettings
         set => skybox.fogDensity = Math.Max(0f, value);
     }
 
+    /// <summary>Light reaching every surface from all around (the active scene's sky's ambient).</summary>
     public static Color ambientLight
     {
         get => skybox.ambient;

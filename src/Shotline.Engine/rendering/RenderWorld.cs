@@ -8,10 +8,19 @@ namespace Shotline.Engine.Rendering;
 /// </summary>
 public static class RenderWorld
 {
+    /// <summary>Enabled cameras.</summary>
     public static readonly LiveSet<Camera> Cameras = new();
+
+    /// <summary>Enabled mesh renderers, static and moving.</summary>
     public static readonly LiveSet<MeshRenderer> Renderers = new();
+
+    /// <summary>Enabled lights.</summary>
     public static readonly LiveSet<Light> Lights = new();
+
+    /// <summary>Enabled line renderers.</summary>
     public static readonly LiveSet<LineRenderer> Lines = new();
+
+    /// <summary>Enabled particle emitters.</summary>
     public static readonly LiveSet<ParticleEmitter> Emitters = new();
 
     /// <summary>Grows whenever a static renderer joins or leaves, so baked geometry knows to rebuild.</summary>

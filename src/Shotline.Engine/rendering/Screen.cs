@@ -6,7 +6,10 @@ namespace Shotline.Engine.Rendering;
 /// </summary>
 public static class Screen
 {
+    /// <summary>Drawable width of the window in pixels, at least 1.</summary>
     public static int width { get; private set; } = 1280;
+
+    /// <summary>Drawable height of the window in pixels, at least 1.</summary>
     public static int height { get; private set; } = 720;
 
     /// <summary>Records the window's drawable size; sizes below 1 pixel are raised to 1.</summary>

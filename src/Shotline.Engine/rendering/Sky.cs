@@ -31,6 +31,7 @@ public sealed class Sky
     /// <summary>Direction the sunlight travels, in world space (pointing down from the sun); normalised when used.</summary>
     public Vector3 sunDirection { get; set; } = Vector3.Normalize(new Vector3(-0.35f, -1f, 0.45f));
 
+    /// <summary>Colour of the sunlight, scaled by its intensity; a directional <see cref="Light"/> replaces it.</summary>
     public Color sunColor { get; set; } = new(1f, 0.96f, 0.88f);
 
     /// <summary>Multiplier of <see cref="sunColor"/>; 0 turns the sun off.</summary>

@@ -3,7 +3,14 @@ using Shotline.Engine.Core;
 namespace Shotline.Engine.Rendering;
 
 /// <summary>How a texture is sampled between its pixels.</summary>
-public enum FilterMode { Point, Bilinear }
+public enum FilterMode
+{
+    /// <summary>The nearest pixel: hard, blocky edges.</summary>
+    Point,
+
+    /// <summary>A blend of the four nearest pixels: smooth.</summary>
+    Bilinear,
+}
 
 /// <summary>
 /// A generated picture: <see cref="width"/> x <see cref="height"/> colours, row 0 at the bottom. It repeats
@@ -13,6 +20,9 @@ public sealed class Texture2D
 {
     private readonly Color[] pixels;
 
+    /// <summary>A texture over the given pixels, which it keeps (not a copy).</summary>
+    /// <param name="width">Pixels per row, at least 1.</param>
+    /// <param name="height">Rows, at least 1.</param>
     /// <param name="pixels">Row by row from the bottom, <paramref name="width"/> colours per row.</param>
     public Texture2D(int width, int height, Color[] pixels)
     {
@@ -24,15 +34,25 @@ public sealed class Texture2D
         this.pixels = pixels;
     }
 
+    /// <summary>Name for logs and debugging.</summary>
     public string name { get; set; } = "Texture";
+
+    /// <summary>Pixels per row.</summary>
     public int width { get; }
+
+    /// <summary>Number of rows.</summary>
     public int height { get; }
+
+    /// <summary>How the texture is sampled between pixels; bilinear unless set.</summary>
     public FilterMode filterMode { get; set; } = FilterMode.Bilinear;
 
     /// <summary>Grows with every <see cref="Apply"/>, so the renderer knows to upload again.</summary>
     public int version { get; private set; }
 
+    /// <summary>The colour at column <paramref name="x"/>, row <paramref name="y"/> (from the bottom); throws outside the texture.</summary>
     public Color GetPixel(int x, int y) => pixels[Index(x, y)];
+
+    /// <summary>Changes one pixel; call <see cref="Apply"/> afterwards so the picture on screen follows.</summary>
     public void SetPixel(int x, int y, Color color) => pixels[Index(x, y)] = color;
 
     /// <summary>A copy of every pixel, row by row from the bottom.</summary>
