@@ -30,7 +30,8 @@ public static class OptionParser
           --bench-bare           with --bench-objects: draw every other frame plainly and compare
           --seed N               fix every random draw (start point included), for repeatable runs
         Keys: WASD walk, Shift run, mouse look, left/right button fire/aim, R reload, G grenade,
-              V melee, Space jump, C crouch, Esc pause, F11 full screen, F3 frame counter, Print Screen screenshot.
+              V melee, Space jump, C crouch, T auto fire, Esc pause, F11 full screen, F3 frame counter,
+              Print Screen screenshot.
         """;
 
     /// <summary>Parses <paramref name="args"/>; throws <see cref="OptionException"/> on the first problem.</summary>

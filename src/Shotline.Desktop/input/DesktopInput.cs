@@ -25,7 +25,7 @@ internal sealed class DesktopInput : IInputDevice
         (KeyboardKey.Escape, Key.Escape), (KeyboardKey.Enter, Key.Enter), (KeyboardKey.KpEnter, Key.Enter),
         (KeyboardKey.Space, Key.Space), (KeyboardKey.Tab, Key.Tab), (KeyboardKey.Backspace, Key.Backspace),
         (KeyboardKey.Up, Key.Up), (KeyboardKey.Down, Key.Down), (KeyboardKey.Left, Key.Left), (KeyboardKey.Right, Key.Right),
-        (KeyboardKey.F3, Key.F3), (KeyboardKey.F11, Key.F11), (KeyboardKey.PrintScreen, Key.PrintScreen),
+        (KeyboardKey.F3, Key.F3), (KeyboardKey.F11, Key.F11), (KeyboardKey.PrintScreen, Key.PrintScreen), (KeyboardKey.T, Key.T),
     };
 
     private static readonly (GamepadButton pad, string button)[] PadButtons =
@@ -37,7 +37,7 @@ internal sealed class DesktopInput : IInputDevice
     private static readonly (GamepadButton pad, Key key)[] PadKeys =
     {
         (GamepadButton.MiddleRight, Key.Escape), (GamepadButton.LeftFaceUp, Key.Up), (GamepadButton.LeftFaceDown, Key.Down),
-        (GamepadButton.LeftFaceLeft, Key.Left), (GamepadButton.LeftFaceRight, Key.Right),
+        (GamepadButton.LeftFaceLeft, Key.Left), (GamepadButton.LeftFaceRight, Key.Right), (GamepadButton.LeftTrigger1, Key.T),
     };
 
     private readonly HashSet<KeyboardKey> pressedThisFrame = new();

@@ -38,4 +38,7 @@ public enum Key
 
     /// <summary>Print Screen: the desktop saves a screenshot on it.</summary>
     PrintScreen,
+
+    /// <summary>T: switches automatic fire in a level (a gamepad's left bumper reports it too).</summary>
+    T,
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Shotline.Engine.Core;
+using Shotline.Engine.Input;
 using Shotline.Engine.UI;
 using Shotline.Game.Content.UI;
 using Shotline.Game.Level;
@@ -19,10 +20,13 @@ public sealed record HudRefs(
 /// Builds the HUD: counters and timer top centre, pause and the mode and level labels top left, health
 /// bottom left, the auto-fire switch and the grenade button bottom right, the head-shot banner and the hurt
 /// overlay in the middle. Its controls never take the keyboard focus: during play Tab and Enter belong to no
-/// widget.
+/// widget, and each control has its own key.
 /// </summary>
 public static class GameplayHud
 {
+    /// <summary>The key that switches automatic fire.</summary>
+    public const Key AutoFireKey = Key.T;
+
     public static HudRefs Build(GameManager gm)
     {
         var canvas = HouseStyle.Canvas("HudCanvas", 0).transform;
@@ -33,7 +37,7 @@ public static class GameplayHud
         var (modeText, levelText) = BuildTopLeft(canvas, gm);
         var (healthText, healthBar) = BuildHealth(canvas);
         var banner = BuildHeadShotBanner(canvas);
-        var grenade = UiBuilder.Button(canvas, "GrenadeButton", BottomRight, new Vector2(-Margin, 196f), new Vector2(210f, 56f),
+        var grenade = UiBuilder.Button(canvas, "GrenadeButton", BottomRight, new Vector2(-Margin, 208f), new Vector2(210f, 56f),
             "GRENADE +", Secondary.Sized(22));
         grenade.focusable = false;
         grenade.gameObject.SetActive(false);
@@ -99,11 +103,19 @@ public static class GameplayHud
         return chip.gameObject;
     }
 
+    /// <summary>The AUTO FIRE switch with its key and a line saying what it does.</summary>
     private static Toggle BuildAutoShootToggle(Transform canvas, GameManager gm)
     {
-        var toggle = UiBuilder.Toggle(canvas, "AutoShootToggle", BottomRight, new Vector2(-Margin, 128f), new Vector2(210f, 56f),
-            "AUTO FIRE", CheckBox, onChange: gm.ShootToggle);
+        var toggle = UiBuilder.Toggle(canvas, "AutoShootToggle", BottomRight, new Vector2(-Margin, 128f), new Vector2(240f, 68f),
+            "AUTO FIRE", CheckBox, onChange: gm.ShootToggle, hotkey: AutoFireKey);
         toggle.focusable = false;
+        var label = toggle.transform.Find("Label")!;
+        var caption = RectTransform.Of(label.gameObject);
+        caption.offsetMin = new Vector2(caption.offsetMin.X, 26f);
+        UiBuilder.Text(toggle.transform, "AutoShootKey", TopRight, new Vector2(-12f, -10f), new Vector2(40f, 26f), "T",
+            Bold(18, Palette.Primary, TextAnchor.MiddleRight));
+        UiBuilder.Text(toggle.transform, "AutoShootHint", BottomLeft, new Vector2(58f, 8f), new Vector2(172f, 22f),
+            "shoots enemies in sight", Plain(16, Palette.MutedText, TextAnchor.MiddleLeft));
         return toggle;
     }
 }
