@@ -37,6 +37,22 @@ public class StandInMenuTests
     }
 
     [Fact]
+    public void Enter_OnTheFocusedQuit_Quits_InsteadOfStartingALevel()
+    {
+        using var run = LevelRun.Start();
+        SceneManager.LoadScene("MainMenu");
+        run.Host.Step();
+        foreach (var key in new[] { Key.Down, Key.Down, Key.Enter })
+        {
+            run.Host.Input.PressKey(key);
+            run.Host.Step(2);
+        }
+
+        Assert.True(Application.quitRequested);
+        Assert.Equal("MainMenu", SceneManager.GetActiveScene().name);
+    }
+
+    [Fact]
     public void Executable_StartsInTheLevel()
     {
         var catalog = GameScenes.Create();
