@@ -34,7 +34,7 @@ public sealed partial class GameManager
                 PausePanel?.SetActive(true);
                 break;
             case "resume":
-                Time.timeScale = 1f;
+                Time.timeScale = ResumeTimeScale();
                 PausePanel?.SetActive(false);
                 break;
             case "home":

@@ -5,8 +5,8 @@ using Shotline.Game.Player;
 namespace Shotline.Game.Level;
 
 /// <summary>
-/// Desktop controls of the level: Esc pauses while playing and resumes from the pause panel, and losing the
-/// window focus pauses. The player's pointer-lock driver reads <see cref="isPlaying"/> to capture the pointer
+/// Desktop controls of the level: Esc pauses while playing or reading the objective and resumes from the pause
+/// panel, and losing the window focus pauses while playing. The player's pointer-lock driver reads <see cref="isPlaying"/> to capture the pointer
 /// for mouse look exactly while playing.
 /// </summary>
 public sealed partial class GameManager
@@ -21,12 +21,21 @@ public sealed partial class GameManager
 
     private void UpdateDesktopControls()
     {
-        if (TouchInput.GetKeyDown(Key.Escape))
-        {
-            if (PausePanel != null && PausePanel.activeSelf) BtnAction("resume");
-            else if (isPlaying) BtnAction("pause");
-        }
+        if (!TouchInput.GetKeyDown(Key.Escape)) return;
+        if (Shown(PausePanel)) BtnAction("resume");
+        else if (isPlaying || OnlyTheObjectiveShown()) BtnAction("pause");
     }
+
+    /// <summary>
+    /// The time scale a resume returns to: play runs at 1; over the objective card it is the card's own, 1 while
+    /// the objective is typed and 0 once it waits for START (it may have finished typing during the pause).
+    /// </summary>
+    private float ResumeTimeScale() =>
+        Shown(ObjectivesPanel) && ObjectivePanelController.instance is { waitingForConfirm: true } ? 0f : 1f;
+
+    private bool OnlyTheObjectiveShown() =>
+        !levelDone && !levelFailed && Shown(ObjectivesPanel) && !Shown(MissionCompPanel) && !Shown(MissionFailPanel) &&
+        !Shown(LoadingPanel) && !Shown(rewardIntersitialPanal);
 
     private bool AnyPanelShown() =>
         Shown(ObjectivesPanel) || Shown(PausePanel) || Shown(MissionCompPanel) || Shown(MissionFailPanel) ||

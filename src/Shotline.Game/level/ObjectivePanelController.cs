@@ -22,6 +22,9 @@ public sealed class ObjectivePanelController : Behaviour
     /// <summary>The panel controller of the running scene, published when its object is enabled.</summary>
     public static ObjectivePanelController? instance;
 
+    /// <summary>The message is typed and the game is frozen until the player presses the confirm button.</summary>
+    public bool waitingForConfirm => OkBtn != null && OkBtn.activeInHierarchy;
+
     protected override void OnEnable() => instance = this;
 
     /// <summary>Shows the panel and types <paramref name="Message"/>; an empty message offers the button at once.</summary>

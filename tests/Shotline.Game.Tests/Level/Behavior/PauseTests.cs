@@ -1,5 +1,6 @@
 using Shotline.Engine.Core;
 using Shotline.Engine.Input;
+using Shotline.Game.Level;
 using Shotline.Game.Tests.Level.Support;
 
 namespace Shotline.Game.Tests.Level.Behavior;
@@ -41,13 +42,66 @@ public class PauseTests
         Assert.Equal(1f, Time.timeScale);
     }
 
+    [Theory]
+    [InlineData(false, 1f)]
+    [InlineData(true, 0f)]
+    public void Escape_OnTheObjective_OpensThePause_AndResumeReturnsToTheCardAsItWas(bool typed, float cardTimeScale)
+    {
+        using var run = LevelRun.Start();
+        if (typed) run.StepUntil(() => ObjectivePanelController.instance!.waitingForConfirm, 600);
+        Assert.Equal(cardTimeScale, Time.timeScale);
+
+        run.Host.Input.PressKey(Key.Escape);
+        run.Host.Step();
+        Assert.True(LevelRun.Shown(run.Gm.PausePanel));
+        Assert.Equal(0f, Time.timeScale);
+
+        run.Host.Ui.Press("ResumeButton");
+        Assert.False(LevelRun.Shown(run.Gm.PausePanel));
+        Assert.True(LevelRun.Shown(run.Gm.ObjectivesPanel));
+        Assert.Equal(cardTimeScale, Time.timeScale);
+    }
+
     [Fact]
-    public void Escape_OnTheObjective_DoesNotPause()
+    public void ObjectiveTypedDuringThePause_ResumesFrozen_WithStartOffered()
     {
         using var run = LevelRun.Start();
         run.Host.Input.PressKey(Key.Escape);
         run.Host.Step();
+        run.StepUntil(() => ObjectivePanelController.instance!.waitingForConfirm, 600);
+
+        run.Host.Ui.Press("ResumeButton");
+
+        Assert.Equal(0f, Time.timeScale);
+        Assert.True(LevelRun.Shown(ObjectivePanelController.instance!.OkBtn));
+    }
+
+    [Fact]
+    public void HomeFromThePause_OverTheObjective_LeavesForTheMenu()
+    {
+        using var run = LevelRun.Start();
+        run.Host.Input.PressKey(Key.Escape);
+        run.Host.Step();
+
+        run.Host.Ui.Press("HomeButton");
+        run.StepUntil(() => SceneManager.GetActiveScene().name == "MainMenu", 120);
+
+        Assert.Equal(1f, Time.timeScale);
+    }
+
+    [Fact]
+    public void OneEnter_OnTheOpenedPauseCard_Resumes()
+    {
+        using var run = LevelRun.Start();
+        run.ConfirmObjective();
+        run.Host.Input.PressKey(Key.Escape);
+        run.Host.Step(2);
+
+        run.Host.Input.PressKey(Key.Enter);
+        run.Host.Step();
+
         Assert.False(LevelRun.Shown(run.Gm.PausePanel));
+        Assert.Equal(1f, Time.timeScale);
     }
 
     [Fact]
