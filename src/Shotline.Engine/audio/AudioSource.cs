@@ -7,7 +7,8 @@ namespace Shotline.Engine.Audio;
 /// Plays clips from an object. Its playing state is its own, reckoned from clip length and pitch in real time
 /// (the audio clock), so it reads the same with or without a sound card: <see cref="isPlaying"/> turns false
 /// once a clip has played through, and stays true while <see cref="loop"/> is set. Time scale does not
-/// change sound; set <see cref="pitch"/> for slow motion. Disabling the source stops it; enabling it plays
+/// change sound; set <see cref="pitch"/> for slow motion. Disabling the source stops its clip, while one-shots
+/// already sounding play to their end (a closing panel's sound is heard); enabling it plays
 /// <see cref="clip"/> again when <see cref="playOnAwake"/> is set.
 /// </summary>
 public sealed class AudioSource : Behaviour
@@ -207,7 +208,15 @@ public sealed class AudioSource : Behaviour
         if (playOnAwake) Play();
     }
 
-    protected override void OnDisable() => Stop();
+    /// <summary>Disabling ends the clip; one-shots already sounding play on to their end.</summary>
+    protected override void OnDisable()
+    {
+        StopMain();
+        AudioSystem.Linger(oneShots, pitchField);
+        oneShots.Clear();
+        pendingStart = 0f;
+        AudioSystem.Untrack(this);
+    }
 
     protected override void LateUpdate()
     {

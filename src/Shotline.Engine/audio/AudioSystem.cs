@@ -4,11 +4,13 @@ namespace Shotline.Engine.Audio;
 
 /// <summary>
 /// World-wide audio state: the audio clock (real time that stands still while <see cref="AudioListener.pause"/>
-/// holds) and the sources that have sound going, so a listener pause reaches them all.
+/// holds), the sources that have sound going, so a listener pause reaches them all, and the one-shots that
+/// play on after their source was disabled.
 /// </summary>
 internal static class AudioSystem
 {
     private static readonly HashSet<AudioSource> Sounding = new();
+    private static readonly List<(Playhead head, float pitch)> Lingering = new();
     private static double pausedTotal;
     private static double pauseStart;
     private static bool paused;
@@ -19,6 +21,21 @@ internal static class AudioSystem
     internal static void Track(AudioSource source) => Sounding.Add(source);
 
     internal static void Untrack(AudioSource source) => Sounding.Remove(source);
+
+    /// <summary>
+    /// Takes over one-shots of a source being disabled so they play to their end (a panel's closing sound is heard
+    /// although hiding the panel disables its source). Those held by the source's Pause end now.
+    /// </summary>
+    internal static void Linger(List<Playhead> heads, float pitch)
+    {
+        var now = Now;
+        Lingering.RemoveAll(l => l.head.Finished(now, l.pitch));
+        foreach (var head in heads)
+        {
+            if (head.Held) head.StopVoice();
+            else if (!head.Finished(now, pitch)) Lingering.Add((head, pitch));
+        }
+    }
 
     internal static void SetListenerPause(bool value)
     {
@@ -33,6 +50,11 @@ internal static class AudioSystem
             paused = false;
         }
         foreach (var source in Sounding.ToArray()) source.ListenerPauseChanged(value);
+        foreach (var (head, _) in Lingering)
+        {
+            if (value) head.Device.Pause(head.Voice);
+            else head.Device.Resume(head.Voice);
+        }
     }
 
     /// <summary>Engine reset: silence the device and forget every source and the listener state.</summary>
@@ -40,6 +62,7 @@ internal static class AudioSystem
     {
         AudioDevice.Current.StopAll();
         Sounding.Clear();
+        Lingering.Clear();
         pausedTotal = pauseStart = 0;
         paused = false;
         AudioListener.ResetGlobals();

@@ -88,6 +88,39 @@ public class AudioDeviceTests : IDisposable
         Assert.Equal(0.5f, voice.Volume, 3);
     }
 
+    [Fact]
+    public void OneShot_PlaysToItsEnd_WhenItsObjectIsHiddenInTheSameCall_WhileTheClipStops()
+    {
+        var (host, source) = AudioFixture.Start(AudioFixture.Clip(5f, "music"));
+        using var _ = host;
+        source.loop = true;
+        source.Play();
+        source.PlayOneShot(AudioFixture.Clip(1f, "confirm"));
+        var shot = device.Voices.Keys.Max();
+
+        source.gameObject.SetActive(false);
+
+        Assert.Equal([shot], device.Voices.Keys);
+        Assert.False(source.isPlaying);
+        AudioListener.pause = true;
+        Assert.True(device.Voices[shot].Paused);
+        AudioListener.pause = false;
+        Assert.False(device.Voices[shot].Paused);
+    }
+
+    [Fact]
+    public void OneShot_HeldByPause_EndsWithItsSource()
+    {
+        var (host, source) = AudioFixture.Start();
+        using var _ = host;
+        source.PlayOneShot(AudioFixture.Clip(1f, "shot"));
+        source.Pause();
+
+        source.enabled = false;
+
+        Assert.Empty(device.Voices);
+    }
+
     private sealed class RecordingDevice : IAudioDevice
     {
         private int next;

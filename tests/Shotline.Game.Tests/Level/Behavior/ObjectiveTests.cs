@@ -54,6 +54,18 @@ public class ObjectiveTests
         Assert.True(log.Has(LogLevel.Error, "SpawnEnemies"));
     }
 
+    [Fact]
+    public void ConfirmationSound_PlaysOn_AfterThePanelCarryingItsSourceCloses()
+    {
+        using var run = LevelRun.Start();
+        using var output = new VoiceRecorder();
+
+        run.ConfirmObjective();
+
+        Assert.False(LevelRun.Shown(run.Gm.ObjectivesPanel));
+        Assert.Contains("confirm", output.Playing);
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(2)]
