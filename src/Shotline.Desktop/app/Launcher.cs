@@ -1,6 +1,7 @@
 using Shotline.Desktop.Cli;
 using Shotline.Engine.Core;
 using Shotline.Engine.Hosting;
+using Shotline.Engine.Platform;
 using Shotline.Engine.Store;
 using Shotline.Game.Content;
 
@@ -46,7 +47,6 @@ public static class Launcher
     private static int RunGame(LaunchOptions options, FileLogHandler file)
     {
         var catalog = GameScenes.Create();
-        HeadlessHost.DefaultCatalog = catalog;
         var scene = options.Scene ?? GameScenes.StartScene;
         if (!catalog.Contains(scene))
         {
@@ -77,8 +77,7 @@ public static class Launcher
 
     private static int RunHeadless(LaunchOptions options, string scene, Prefs store, SceneCatalog catalog)
     {
-        if (options.Seed is { } seed) Rand.InitState(seed);
-        using (var host = HeadlessHost.Start(scene, store, 1f / 60f, catalog))
+        using (var host = HeadlessHost.Start(scene, store, 1f / 60f, catalog, new EngineServices { RandomSeed = options.Seed }))
         {
             if (options.BenchObjects is { } count) BenchScene.AddObjects(count);
             for (var i = 0; i < options.Frames!.Value && !Application.quitRequested; i++) host.Step();

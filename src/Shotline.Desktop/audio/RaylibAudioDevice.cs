@@ -20,7 +20,7 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
     private RaylibAudioDevice() { }
 
     /// <summary>
-    /// Opens the machine's sound output and makes it <see cref="AudioDevice.Current"/>. Gives the null device
+    /// Opens the machine's sound output, for the engine's services to install. Gives the null device
     /// (after one warning line) when there is no working output, and without trying when <paramref name="mute"/>.
     /// </summary>
     public static IAudioDevice Open(bool mute)
@@ -28,16 +28,16 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
         if (mute)
         {
             Log.Info("Sound is off (--mute).");
-            return Install(NullAudioDevice.Instance);
+            return NullAudioDevice.Instance;
         }
         AlsaQuiet.Install();
         Raylib.InitAudioDevice();
         if (!Raylib.IsAudioDeviceReady())
         {
             Log.Warning("No sound output could be opened; the game runs silent.");
-            return Install(NullAudioDevice.Instance);
+            return NullAudioDevice.Instance;
         }
-        return Install(new RaylibAudioDevice());
+        return new RaylibAudioDevice();
     }
 
     public bool IsReady => !disposed;
@@ -143,12 +143,6 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
         disposed = true;
         if (ReferenceEquals(AudioDevice.Current, this)) AudioDevice.Current = NullAudioDevice.Instance;
         Raylib.CloseAudioDevice();
-    }
-
-    private static IAudioDevice Install(IAudioDevice device)
-    {
-        AudioDevice.Current = device;
-        return device;
     }
 
     /// <summary>The slot still playing <paramref name="voice"/>, if the voice is a raylib sound and not taken over since.</summary>

@@ -10,8 +10,8 @@ namespace Shotline.Desktop.UI;
 
 /// <summary>
 /// Draws every enabled canvas: images and texts in drawing order, then the focus ring of the widget focused by
-/// keys or gamepad and the caret of the field being edited. Create it after the window opens (it loads the font
-/// and gives the engine the font's measurements); dispose it before the window closes.
+/// keys or gamepad and the caret of the field being edited. Create it after the window opens (it loads the font;
+/// hand <see cref="Metrics"/> to the engine's services); dispose it before the window closes.
 /// </summary>
 public sealed class UiRenderer : IDisposable
 {
@@ -20,15 +20,16 @@ public sealed class UiRenderer : IDisposable
     private readonly SpriteTextures sprites = new();
     private readonly ImagePainter images;
     private readonly TextPainter texts;
-    private readonly IFontMetrics previousMetrics;
 
     public UiRenderer()
     {
         images = new ImagePainter(sprites);
         texts = new TextPainter(fonts);
-        previousMetrics = FontMetrics.current;
-        FontMetrics.current = new RaylibFontMetrics(fonts);
+        Metrics = new RaylibFontMetrics(fonts);
     }
+
+    /// <summary>The loaded font's measurements, for the engine's text layout.</summary>
+    public IFontMetrics Metrics { get; }
 
     /// <summary>Draws the UI for a window of the given size in pixels; call after the 3D passes, before EndDrawing.</summary>
     public void Draw(int screenWidth, int screenHeight)
@@ -58,7 +59,6 @@ public sealed class UiRenderer : IDisposable
 
     public void Dispose()
     {
-        FontMetrics.current = previousMetrics;
         fonts.Dispose();
         sprites.Dispose();
     }

@@ -12,6 +12,7 @@ using Shotline.Engine.Audio;
 using Shotline.Engine.Core;
 using Shotline.Engine.Hosting;
 using Shotline.Engine.Input;
+using Shotline.Engine.Platform;
 using Shotline.Engine.Store;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
@@ -69,10 +70,11 @@ public static class DesktopGame
             renderer = new SceneRenderer();
             ui = new UiRenderer();
             var sound = RaylibAudioDevice.Open(settings.Mute);
+            EngineLoop? started = null;
             try
             {
-                loop = new EngineLoop(new SystemClock(), catalog, store) { Render = Render };
-                if (options.Seed is { } seed) Rand.InitState(seed);
+                var services = new EngineServices { Store = store, Scenes = catalog, Audio = sound, Fonts = ui.Metrics, RandomSeed = options.Seed };
+                loop = started = new EngineLoop(services) { Render = Render };
                 TouchInput.AddDevice(input);
                 UpdateScreenSize();
                 times.Recording = options.BenchObjects != null;
@@ -80,14 +82,14 @@ public static class DesktopGame
                 if (!loop.Begin(scene)) return ExitCode.Usage;
                 if (options.BenchObjects is { } count) BenchScene.AddObjects(count);
                 RunFrames(build);
-                loop.Shutdown();
                 PrintBench();
                 return screenshotFailed ? ExitCode.Failure : ExitCode.Ok;
             }
             finally
             {
+                // Puts the default services back, so nothing points at the device or the font freed below.
+                started?.Shutdown();
                 (sound as IDisposable)?.Dispose();
-                AudioDevice.Current = NullAudioDevice.Instance;
                 ui.Dispose();
                 renderer.Dispose();
             }

@@ -10,7 +10,11 @@ public static class Rand
 {
     private static System.Random generator = new();
 
+    /// <summary>Restarts the draws from <paramref name="seed"/>: the same seed gives the same sequence.</summary>
     public static void InitState(int seed) => generator = new System.Random(seed);
+
+    /// <summary>A new loop's generator: seeded when the run fixes a seed, otherwise a fresh random one.</summary>
+    internal static void Reset(int? seed) => generator = seed is { } s ? new System.Random(s) : new System.Random();
 
     /// <summary>A whole number from <paramref name="minInclusive"/> up to but excluding <paramref name="maxExclusive"/>; the minimum when the range is empty.</summary>
     public static int Range(int minInclusive, int maxExclusive) =>

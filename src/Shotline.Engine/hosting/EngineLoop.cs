@@ -1,6 +1,8 @@
 using Shotline.Engine.Audio;
 using Shotline.Engine.Core;
 using Shotline.Engine.Input;
+using Shotline.Engine.Physics;
+using Shotline.Engine.Platform;
 using Shotline.Engine.Store;
 using Shotline.Engine.Tween;
 using Shotline.Engine.UI;
@@ -11,21 +13,29 @@ namespace Shotline.Engine.Hosting;
 /// Runs one frame of the whole engine, always in the same order:
 /// time, input, pending starts, fixed steps (FixedUpdate, physics, notices), Update, due delayed calls and
 /// routine waits, LateUpdate and tweens, rendering, end-of-frame waits, removals and a pending scene switch.
-/// Only one loop runs in a process; creating one resets the engine's world-wide state.
+/// Only one loop runs in a process; creating one clears every process-wide state (the engine's and, through
+/// its <see cref="IGameModule"/>, the game's) and installs the <see cref="EngineServices"/> it is given;
+/// <see cref="Shutdown"/> puts the default services back.
 /// </summary>
 public sealed class EngineLoop
 {
     private double fixedAccumulator;
 
-    /// <param name="realClock">Source of real time for real-time waits.</param>
-    /// <param name="catalog">The scenes that can be loaded.</param>
-    /// <param name="store">The key-value store the game reads and writes.</param>
-    public EngineLoop(IClock realClock, SceneCatalog catalog, Prefs store)
+    /// <param name="services">
+    /// The outside services of this run. Without <see cref="EngineServices.Scenes"/>, the scenes of the game
+    /// module found among the loaded assemblies.
+    /// </param>
+    public EngineLoop(EngineServices services)
     {
-        ResetWorld(realClock);
-        SceneManager.Catalog = catalog;
-        Prefs.Current = store;
+        ArgumentNullException.ThrowIfNull(services);
+        var module = GameModules.Module;
+        ResetWorld(services, module);
+        Services = services with { Scenes = services.Scenes ?? module?.CreateScenes() ?? new SceneCatalog() };
+        Install(Services);
     }
+
+    /// <summary>The services this loop installed, with the scene catalogue it loads from.</summary>
+    public EngineServices Services { get; }
 
     /// <summary>Called between LateUpdate and the end of the frame; the desktop draws here.</summary>
     public Action? Render { get; set; }
@@ -69,13 +79,14 @@ public sealed class EngineLoop
     /// <summary>Tells every active behaviour that the window gained or lost the input focus.</summary>
     public void SetFocus(bool hasFocus) => ForEachRunning(b => b.CallOnApplicationFocus(hasFocus), "OnApplicationFocus", startedOnly: false);
 
-    /// <summary>Flushes the store and removes every object, as at the end of the program.</summary>
+    /// <summary>Flushes the store and removes every object, as at the end of the program, then puts the default services back.</summary>
     public void Shutdown()
     {
         Runtime.UnloadScene(SceneManager.GetActiveScene());
         Runtime.UnloadScene(SceneManager.persistentScene);
         SceneManager.GetActiveScene().Unload();
         Prefs.Current.Checkpoint();
+        Install(new EngineServices());
     }
 
     private void RunFixedSteps()
@@ -125,7 +136,7 @@ public sealed class EngineLoop
         }
     }
 
-    private static void ResetWorld(IClock clock)
+    private static void ResetWorld(EngineServices services, IGameModule? module)
     {
         Runtime.Reset();
         Scheduler.Reset();
@@ -136,6 +147,21 @@ public sealed class EngineLoop
         AudioSystem.Reset();
         LayerMask.ResetNames();
         Application.Reset();
-        Time.Reset(clock);
+        Physics.Physics.ResetGlobals();
+        Rand.Reset(services.RandomSeed);
+        Time.Reset(services.RealClock);
+        module?.ResetWorld();
+    }
+
+    /// <summary>Points every process-wide service slot at the record's members.</summary>
+    private static void Install(EngineServices services)
+    {
+        EngineServices.Current = services;
+        Log.Handler = services.LogHandler;
+        Prefs.Current = services.Store;
+        SceneManager.Catalog = services.Scenes ?? new SceneCatalog();
+        AudioDevice.Current = services.Audio;
+        FontMetrics.current = services.Fonts;
+        Analytics.Current = services.Analytics;
     }
 }

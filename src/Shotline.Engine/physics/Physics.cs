@@ -32,6 +32,13 @@ public static class Physics
     /// <summary>Whether queries report triggers when they say <see cref="QueryTriggerInteraction.UseGlobal"/>.</summary>
     public static bool queriesHitTriggers { get; set; } = true;
 
+    /// <summary>A new loop starts with the standard gravity and triggers that queries hit.</summary>
+    internal static void ResetGlobals()
+    {
+        gravityField = new Vector3(0f, -9.81f, 0f);
+        queriesHitTriggers = true;
+    }
+
     private static PhysicsWorld World => SceneManager.GetActiveScene().physics;
 
     private static bool HitTriggers(QueryTriggerInteraction q) =>

@@ -2,7 +2,6 @@ using Shotline.Engine.Core;
 using Shotline.Engine.Hosting;
 using Shotline.Engine.Rendering;
 using Shotline.Engine.Store;
-using Shotline.Game.Content;
 using Shotline.Game.Content.Sandbox;
 
 namespace Shotline.Desktop.Tests.Behavior;
@@ -14,7 +13,7 @@ public class SandboxSceneTests
     {
         var store = Prefs.InMemory();
         store.SetInt(SandboxCounter.VisitsKey, 4);
-        using var host = HeadlessHost.Start("Sandbox", store, catalog: GameScenes.Create());
+        using var host = HeadlessHost.Start("Sandbox", store);
         var light = GameObject.Find("Moving Light")!.transform.position;
         host.StepSeconds(5f);
         Assert.Equal(5, store.GetInt(SandboxCounter.VisitsKey));
@@ -29,7 +28,7 @@ public class SandboxSceneTests
     [Fact]
     public void SandboxSoldier_FollowsTheWalkingCapsule_AroundTheWall()
     {
-        using var host = HeadlessHost.Start("Sandbox", Prefs.InMemory(), catalog: GameScenes.Create());
+        using var host = HeadlessHost.Start("Sandbox", Prefs.InMemory());
         var soldier = GameObject.Find("Sandbox Soldier")!.transform;
         var walker = GameObject.Find("Walker")!.transform;
         var start = System.Numerics.Vector3.Distance(soldier.position, walker.position);

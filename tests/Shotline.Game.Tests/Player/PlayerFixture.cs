@@ -51,8 +51,7 @@ internal sealed class PlayerFixture : IDisposable
     {
         PlayerRig? rig = null;
         var analytics = new RecordingAnalytics();
-        Analytics.Current = analytics;
-        var host = HeadlessHost.Start(_ =>
+        var host = HeadlessHost.Start(services: new EngineServices { Analytics = analytics }, build: _ =>
         {
             new GameObject("GameManager").AddComponent<GameManager>();
             // Thick, so a long fall cannot pass through it in one frame.
@@ -104,6 +103,5 @@ internal sealed class PlayerFixture : IDisposable
     {
         Host.Input.ReleaseAll();
         Host.Dispose();
-        Analytics.Current = null!;
     }
 }

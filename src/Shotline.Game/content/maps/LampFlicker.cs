@@ -10,7 +10,8 @@ namespace Shotline.Game.Content.Maps;
 /// </summary>
 public sealed class LampFlicker : Behaviour
 {
-    private static int seeds = 17;
+    private const int FirstSeed = 17;
+    private static int seeds = FirstSeed;
 
     private readonly System.Random random = new(seeds++);
     private Light? lamp;
@@ -19,6 +20,9 @@ public sealed class LampFlicker : Behaviour
 
     /// <summary>Share of the full brightness the lamp keeps while it drops out, 0..1.</summary>
     public float dimLevel { get; set; } = 0.15f;
+
+    /// <summary>A new run numbers its lamps from the start again, so runs flicker alike.</summary>
+    internal static void ResetSeeds() => seeds = FirstSeed;
 
     protected override void Awake()
     {

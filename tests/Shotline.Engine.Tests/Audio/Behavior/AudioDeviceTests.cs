@@ -5,18 +5,14 @@ using Shotline.Engine.Core;
 namespace Shotline.Engine.Tests.Audio.Behavior;
 
 /// <summary>What a source asks of the device: a voice per sound, held and freed as the source is.</summary>
-public class AudioDeviceTests : IDisposable
+public class AudioDeviceTests
 {
     private readonly RecordingDevice device = new();
-
-    public AudioDeviceTests() => AudioDevice.Current = device;
-
-    public void Dispose() => AudioDevice.Current = NullAudioDevice.Instance;
 
     [Fact]
     public void Play_StartsAVoiceWithTheSourceSettings()
     {
-        var (host, source) = AudioFixture.Start(AudioFixture.Clip(1f));
+        var (host, source) = AudioFixture.Start(AudioFixture.Clip(1f), device);
         using var _ = host;
         source.volume = 0.5f;
         source.pitch = 1.2f;
@@ -29,7 +25,7 @@ public class AudioDeviceTests : IDisposable
     [Fact]
     public void PauseResumeStop_ReachTheVoice()
     {
-        var (host, source) = AudioFixture.Start(AudioFixture.Clip(1f));
+        var (host, source) = AudioFixture.Start(AudioFixture.Clip(1f), device);
         using var _ = host;
         source.Play();
         var id = device.Voices.Keys.Single();
@@ -44,7 +40,7 @@ public class AudioDeviceTests : IDisposable
     [Fact]
     public void MuteAndVolume_ReachPlayingVoices_AndListenerVolumeIsTheMaster()
     {
-        var (host, source) = AudioFixture.Start(AudioFixture.Clip(1f));
+        var (host, source) = AudioFixture.Start(AudioFixture.Clip(1f), device);
         using var _ = host;
         source.Play();
         source.PlayOneShot(AudioFixture.Clip(1f, "shot"), 0.5f);
@@ -60,7 +56,7 @@ public class AudioDeviceTests : IDisposable
     [Fact]
     public void Shutdown_StopsEveryVoice()
     {
-        var (host, source) = AudioFixture.Start(AudioFixture.Clip(5f));
+        var (host, source) = AudioFixture.Start(AudioFixture.Clip(5f), device);
         source.loop = true;
         source.Play();
         host.Dispose();
@@ -70,7 +66,7 @@ public class AudioDeviceTests : IDisposable
     [Fact]
     public void SpatialSource_OnTheListenersRight_PansRightAndFadesWithDistance()
     {
-        var (host, source) = AudioFixture.Start(AudioFixture.Clip(5f));
+        var (host, source) = AudioFixture.Start(AudioFixture.Clip(5f), device);
         using var _ = host;
         new GameObject("ears").AddComponent<AudioListener>();
         source.spatialBlend = 1f;

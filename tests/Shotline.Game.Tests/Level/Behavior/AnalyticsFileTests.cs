@@ -2,7 +2,6 @@ using Microsoft.Data.Sqlite;
 using Shotline.Engine.Hosting;
 using Shotline.Engine.Platform;
 using Shotline.Engine.Store;
-using Shotline.Game.Content;
 using Shotline.Game.Level;
 
 namespace Shotline.Game.Tests.Level.Behavior;
@@ -14,11 +13,9 @@ public sealed class AnalyticsFileTests : IDisposable
     [Fact]
     public void GameStart_IsAppendedToAnalyticsDbBesideTheStore()
     {
-        Analytics.Current = null;
         using (var store = Prefs.Open(folder))
         {
             store.SetInt(SaveKeys.ModeSelected, 2);
-            HeadlessHost.DefaultCatalog = GameScenes.Create();
             using var host = HeadlessHost.Start("Gameplay", store: store);
             host.Step(3);
         }
@@ -65,7 +62,6 @@ public sealed class AnalyticsFileTests : IDisposable
 
     public void Dispose()
     {
-        Analytics.Current = null;
         Directory.Delete(folder, recursive: true);
     }
 }

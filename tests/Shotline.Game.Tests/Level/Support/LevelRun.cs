@@ -2,14 +2,13 @@ using Shotline.Engine.Core;
 using Shotline.Engine.Hosting;
 using Shotline.Engine.Platform;
 using Shotline.Engine.Store;
-using Shotline.Game.Content;
 using Shotline.Game.Level;
 
 namespace Shotline.Game.Tests.Level.Support;
 
 /// <summary>
 /// A gameplay level running in the headless host, with events recorded in memory. Disposing it ends the run
-/// and restores the analytics service and the time scale.
+/// (which puts the default services back) and restores the time scale.
 /// </summary>
 public sealed class LevelRun : IDisposable
 {
@@ -35,11 +34,9 @@ public sealed class LevelRun : IDisposable
     public static LevelRun Start(Prefs? store = null, Action<GameManager>? beforeStart = null, params (string key, int value)[] values)
     {
         var analytics = new RecordingAnalytics();
-        Engine.Platform.Analytics.Current = analytics;
         store ??= Prefs.InMemory();
         foreach (var (key, value) in values) store.SetInt(key, value);
-        HeadlessHost.DefaultCatalog = GameScenes.Create();
-        var host = HeadlessHost.Start("Gameplay", store: store);
+        var host = HeadlessHost.Start("Gameplay", store: store, services: new EngineServices { Analytics = analytics });
         beforeStart?.Invoke(GameObject.FindObjectOfType<GameManager>()!);
         host.Step();
         return new LevelRun(host, analytics);
@@ -71,7 +68,6 @@ public sealed class LevelRun : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        Engine.Platform.Analytics.Current = null!;
         Time.timeScale = 1f;
     }
 }

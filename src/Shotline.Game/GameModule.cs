@@ -1,0 +1,43 @@
+using Shotline.Engine.Core;
+using Shotline.Engine.Hosting;
+using Shotline.Game.Content;
+using Shotline.Game.Content.Maps;
+using Shotline.Game.Flow;
+using Shotline.Game.Level;
+using Shotline.Game.Menus;
+using Shotline.Game.Player;
+
+[assembly: GameModule(typeof(Shotline.Game.GameModule))]
+
+namespace Shotline.Game;
+
+/// <summary>
+/// The game as the engine sees it: its scenes, and the one list of the game's process-wide state that a new
+/// loop clears. Every class-wide slot or other static field added to the game is cleared here; a test starts
+/// a host over stale values of all of them and fails on any that survives.
+/// </summary>
+public sealed class GameModule : IGameModule
+{
+    /// <inheritdoc />
+    public SceneCatalog CreateScenes() => GameScenes.Create();
+
+    /// <inheritdoc />
+    public void ResetWorld()
+    {
+        GameManager.instance = null;
+        GameManager.gunsIndex = 0;
+        GameManager.HeadShotVisual = false;
+        TimerController.instance = null;
+        ObjectivePanelController.instance = null;
+        CoinsWin.instance = null;
+        LoadingLevelController.instance = null;
+        MainMenuController.instance = null;
+        MainMenuController.fromGameplay = false;
+        playercontroller.instance = null;
+        playercontroller.isTakingDamage = false;
+        playercontroller.temp = 0f;
+        playerrotate.instance = null;
+        myPlayerAi.instance = null;
+        LampFlicker.ResetSeeds();
+    }
+}
