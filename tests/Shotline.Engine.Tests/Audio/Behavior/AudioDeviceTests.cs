@@ -87,7 +87,7 @@ public class AudioDeviceTests
     [Fact]
     public void OneShot_PlaysToItsEnd_WhenItsObjectIsHiddenInTheSameCall_WhileTheClipStops()
     {
-        var (host, source) = AudioFixture.Start(AudioFixture.Clip(5f, "music"));
+        var (host, source) = AudioFixture.Start(AudioFixture.Clip(5f, "music"), device);
         using var _ = host;
         source.loop = true;
         source.Play();
@@ -107,7 +107,7 @@ public class AudioDeviceTests
     [Fact]
     public void OneShot_HeldByPause_EndsWithItsSource()
     {
-        var (host, source) = AudioFixture.Start();
+        var (host, source) = AudioFixture.Start(device: device);
         using var _ = host;
         source.PlayOneShot(AudioFixture.Clip(1f, "shot"));
         source.Pause();
