@@ -122,6 +122,7 @@ public partial class playercontroller
             source.Pause();
             return;
         }
+        FollowGround();
         var clip = source.clip;
         var isWalk = clip != null && clip == walkloop;
         var isRunLoop = clip != null && clip == runloop;

@@ -133,6 +133,9 @@ public partial class playercontroller : Behaviour
     public AudioSource? myAudioSource2;
 
     public AudioClip? walkloop, runloop, crouchloop, climbloop;
+
+    /// <summary>Step loops by ground; the loops above are the ones heard on ground none of these names.</summary>
+    public StepSurface[] stepsurfaces = [];
     public AudioClip? jumpclip, landclip;
 
     /// <summary>Fall damage factor: a hard landing deals airTime x falldamage x 2.</summary>

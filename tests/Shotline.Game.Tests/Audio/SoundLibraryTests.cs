@@ -40,6 +40,10 @@ public class SoundLibraryTests
     [InlineData("shot_rifle", "shot_shotgun")]
     [InlineData("shot_sniper", "shot_smg")]
     [InlineData("hurt_1", "hurt_2")]
+    [InlineData("step_walk", "step_wood_walk")]
+    [InlineData("step_walk", "step_sand_walk")]
+    [InlineData("step_metal_run", "step_glass_run")]
+    [InlineData("step_water_crouch", "step_sand_crouch")]
     public void Variants_SoundDifferent(string a, string b) =>
         Assert.NotEqual(SoundLibrary.Get(a).samples.Take(2000), SoundLibrary.Get(b).samples.Take(2000));
 
@@ -62,6 +66,11 @@ public class SoundLibraryTests
     [InlineData("step_run")]
     [InlineData("step_crouch")]
     [InlineData("step_ladder")]
+    [InlineData("step_wood_walk")]
+    [InlineData("step_metal_run")]
+    [InlineData("step_water_walk")]
+    [InlineData("step_glass_crouch")]
+    [InlineData("step_sand_run")]
     public void Loops_JoinSeamlessly(string name)
     {
         var s = SoundLibrary.Get(name).samples;

@@ -12,8 +12,8 @@ internal static class BodySounds
     internal static readonly Pace Run = new(4, 0.32f, 1f, 2800f, 110f, 0.03f);
     internal static readonly Pace Crouch = new(2, 0.7f, 0.35f, 1100f, 80f, 0.05f);
 
-    /// <summary>A seamless loop of steps; each step differs a little, the last one's tail wraps into the start.</summary>
-    internal static float[] Steps(Pace pace, uint seed)
+    /// <summary>A seamless loop of steps on <paramref name="ground"/>; each step differs a little, the last one's tail wraps into the start.</summary>
+    internal static float[] Steps(Pace pace, Ground ground, uint seed)
     {
         var b = Synth.Buffer(pace.Steps * pace.Interval);
         var n = new SynthNoise(seed);
@@ -21,8 +21,12 @@ internal static class BodySounds
         {
             var at = k * pace.Interval + n.Range(0f, 0.015f);
             var gain = pace.Gain * n.Range(0.8f, 1f) * (k % 2 == 0 ? 1f : 0.85f);
-            Foley.Thud(b, at, pace.ThudHz * n.Range(0.9f, 1.1f), pace.Tau, pace.Brightness * n.Range(0.8f, 1.2f), gain, ref n, wrap: true);
-            Foley.Scrape(b, at + 0.02f, 0.08f, pace.Brightness * 1.4f, gain * 0.3f, ref n, wrap: true);
+            Foley.Thud(b, at, pace.ThudHz * ground.ThudPitch * n.Range(0.9f, 1.1f), pace.Tau, pace.Brightness * n.Range(0.8f, 1.2f),
+                gain * ground.ThudGain, ref n, wrap: true);
+            Foley.Scrape(b, at + 0.02f, ground.ScuffSeconds, pace.Brightness * ground.ScuffBrightness, gain * ground.ScuffGain, ref n, wrap: true);
+            if (ground.Ring.Length == 0) continue;
+            var detune = n.Range(0.96f, 1.04f);
+            Foley.Metal(b, at, [.. ground.Ring.Select(hz => hz * detune)], ground.RingTau, gain * ground.RingGain, ref n, wrap: true);
         }
         return Synth.Finish(b, 0.55f, fadeOut: false);
     }

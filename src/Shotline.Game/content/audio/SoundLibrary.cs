@@ -11,7 +11,8 @@ namespace Shotline.Game.Content.Audio;
 /// Names: shots "shot_pistol", "shot_rifle", "shot_shotgun", "shot_sniper", "shot_smg" ("shot" is the rifle),
 /// each also heard from afar as "shot_&lt;kind&gt;_far" (enemy fire); "pump", "bolt", "reload", "empty", "ready",
 /// "shell_1".."shell_3", "grenade_throw", "bullet_flyby", "impact", "headshot"; looping steps "step_walk",
-/// "step_run", "step_crouch", "step_ladder"; "jump", "land", "hurt_1".."hurt_4"; "zombie_groan_1".."zombie_groan_3",
+/// "step_run", "step_crouch" (concrete) and "step_&lt;ground&gt;_walk" etc. for the grounds wood, metal, water, glass
+/// and sand, "step_ladder"; "jump", "land", "hurt_1".."hurt_4"; "zombie_groan_1".."zombie_groan_3",
 /// "zombie_attack"; "explosion_1".."explosion_3"; "click", "confirm", "pickup"; music loops "music_menu",
 /// "music_level", and the stings "music_failed", "music_victory".
 /// </para>
@@ -65,9 +66,13 @@ public static class SoundLibrary
 
     private static void RegisterBody()
     {
-        ClipRegistry.Register("step_walk", n => BodySounds.Steps(BodySounds.Walk, Seed(n)));
-        ClipRegistry.Register("step_run", n => BodySounds.Steps(BodySounds.Run, Seed(n)));
-        ClipRegistry.Register("step_crouch", n => BodySounds.Steps(BodySounds.Crouch, Seed(n)));
+        foreach (var (ground, recipe) in Grounds)
+        {
+            var prefix = ground.Length == 0 ? "step" : $"step_{ground}";
+            ClipRegistry.Register($"{prefix}_walk", n => BodySounds.Steps(BodySounds.Walk, recipe, Seed(n)));
+            ClipRegistry.Register($"{prefix}_run", n => BodySounds.Steps(BodySounds.Run, recipe, Seed(n)));
+            ClipRegistry.Register($"{prefix}_crouch", n => BodySounds.Steps(BodySounds.Crouch, recipe, Seed(n)));
+        }
         ClipRegistry.Register("step_ladder", n => BodySounds.Ladder(Seed(n)));
         ClipRegistry.Register("jump", n => BodySounds.Jump(Seed(n)));
         ClipRegistry.Register("land", n => BodySounds.Land(Seed(n)));
@@ -107,6 +112,13 @@ public static class SoundLibrary
         }
         ClipRegistry.Register("zombie_attack", n => CreatureSounds.Attack(Seed(n)));
     }
+
+    /// <summary>The grounds with step loops of their own; concrete's are the plain "step_walk", "step_run" and "step_crouch".</summary>
+    private static readonly (string name, Ground recipe)[] Grounds =
+    [
+        ("", Ground.Concrete), ("wood", Ground.Wood), ("metal", Ground.Metal),
+        ("water", Ground.Water), ("glass", Ground.Glass), ("sand", Ground.Sand),
+    ];
 
     private static void AddShot(string kind, ShotRecipe recipe)
     {

@@ -11,9 +11,12 @@ namespace Shotline.Game.Content.Maps;
 /// </summary>
 internal sealed class MapMaterials
 {
+    /// <summary>Name of the sand finish, by which footsteps tell sand from the concrete it is tagged as.</summary>
+    public const string SandName = "Sand";
+
     public Finish Concrete { get; } = Textured("Concrete", MapTextures.Concrete, 4f, Surfaces.Concrete);
     public Finish Asphalt { get; } = Textured("Asphalt", MapTextures.Asphalt, 3f, Surfaces.Concrete);
-    public Finish Sand { get; } = Textured("Sand", MapTextures.Sand, 2.5f, Surfaces.Concrete);
+    public Finish Sand { get; } = Textured(SandName, MapTextures.Sand, 2.5f, Surfaces.Concrete);
     public Finish Corrugated { get; } = Textured("Corrugated metal", MapTextures.Corrugation, 2.4f, Surfaces.Metal);
     public Finish Rust { get; } = Textured("Rusty metal", MapTextures.Rust, 3f, Surfaces.Metal);
     public Finish Paint { get; } = new(new Material("Painted metal"), Surfaces.Metal);

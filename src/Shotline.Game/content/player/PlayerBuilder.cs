@@ -117,6 +117,7 @@ public static class PlayerBuilder
         body.runloop = SoundLibrary.Get("step_run");
         body.crouchloop = SoundLibrary.Get("step_crouch");
         body.climbloop = SoundLibrary.Get("step_ladder");
+        body.stepsurfaces = StepSurfaces.Create();
         body.jumpclip = SoundLibrary.Get("jump");
         body.landclip = SoundLibrary.Get("land");
         body.hurtsounds = [.. Enumerable.Range(1, 4).Select(k => SoundLibrary.Get($"hurt_{k}"))];
