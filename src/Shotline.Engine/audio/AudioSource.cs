@@ -21,6 +21,9 @@ public sealed class AudioSource : Behaviour
     private float pitchField = 1f;
     private bool muteField;
     private float pendingStart;
+    private float spatialBlendField;
+    private float minDistanceField = 1f;
+    private float maxDistanceField = 500f;
 
     /// <summary>The clip <see cref="Play"/> plays. Assigning a different clip stops the one playing.</summary>
     public AudioClip? clip
@@ -90,14 +93,42 @@ public sealed class AudioSource : Behaviour
     /// <summary>Play <see cref="clip"/> whenever the source becomes enabled (also when its object is created).</summary>
     public bool playOnAwake { get; set; }
 
-    /// <summary>0 plays as 2D (same everywhere); 1 is heard from the object's position by the <see cref="AudioListener"/>.</summary>
-    public float spatialBlend { get; set; }
+    /// <summary>
+    /// 0 (the default) plays as 2D, the same everywhere: the player's own gun and body, the interface, music.
+    /// 1 is heard from the object's position by the <see cref="AudioListener"/> (panned and fading with
+    /// distance, see <see cref="AudioSpatial"/>): everything in the world. A change reaches playing sounds at once.
+    /// </summary>
+    public float spatialBlend
+    {
+        get => spatialBlendField;
+        set
+        {
+            spatialBlendField = float.IsNaN(value) ? 0f : Mathf.Clamp01(value);
+            ApplyMix();
+        }
+    }
 
-    /// <summary>Distance in metres within which a 3D source plays at full volume.</summary>
-    public float minDistance { get; set; } = 1f;
+    /// <summary>Distance in metres within which a 3D source plays at full volume (and its pan narrows to the centre).</summary>
+    public float minDistance
+    {
+        get => minDistanceField;
+        set
+        {
+            minDistanceField = Math.Max(0f, value);
+            ApplyMix();
+        }
+    }
 
     /// <summary>Distance in metres beyond which a 3D source gets no quieter.</summary>
-    public float maxDistance { get; set; } = 500f;
+    public float maxDistance
+    {
+        get => maxDistanceField;
+        set
+        {
+            maxDistanceField = Math.Max(0f, value);
+            ApplyMix();
+        }
+    }
 
     /// <summary>True while the clip or a one-shot is sounding (not paused, not played through).</summary>
     public bool isPlaying
@@ -280,13 +311,8 @@ public sealed class AudioSource : Behaviour
     /// <summary>Distance gain and left-right pan heard by the active listener, blended by <see cref="spatialBlend"/>.</summary>
     private (float gain, float pan) Spatial()
     {
-        var blend = Mathf.Clamp01(spatialBlend);
-        if (blend <= 0f || AudioListener.active is not { } listener) return (1f, 0f);
-        var offset = transform.position - listener.transform.position;
-        var distance = offset.Length();
-        var near = Math.Max(minDistance, 1e-3f);
-        var gain3D = near / Math.Clamp(distance, near, Math.Max(near, maxDistance));
-        var pan3D = distance < 1e-4f ? 0f : Vector3.Dot(offset / distance, listener.transform.right);
-        return (Mathf.LerpUnclamped(1f, gain3D, blend), pan3D * blend);
+        if (spatialBlendField <= 0f || AudioListener.active is not { } listener) return (1f, 0f);
+        var ears = listener.transform;
+        return AudioSpatial.Hear(ears.position, ears.right, transform.position, minDistanceField, maxDistanceField, spatialBlendField);
     }
 }

@@ -117,6 +117,63 @@ public class AudioDeviceTests
         Assert.Empty(device.Voices);
     }
 
+    [Fact]
+    public void SpatialSource_IsHeardFromTheSide_TheListenerTurnsIt()
+    {
+        var (host, source) = AudioFixture.Start(AudioFixture.Clip(5f), device);
+        using var _ = host;
+        var ears = new GameObject("ears").AddComponent<AudioListener>();
+        source.spatialBlend = 1f;
+        source.transform.position = new Vector3(5f, 0f, 0f);
+        source.loop = true;
+        source.Play();
+        host.Step();
+        Assert.Equal(1f, device.Voices.Values.Single().Pan, 3);
+
+        ears.transform.rotation = Quat.Euler(0f, 180f, 0f);
+        host.Step();
+        Assert.Equal(-1f, device.Voices.Values.Single().Pan, 3);
+
+        ears.transform.rotation = Quat.Euler(0f, 90f, 0f);
+        host.Step();
+        Assert.Equal(0f, device.Voices.Values.Single().Pan, 3);
+    }
+
+    [Fact]
+    public void SpatialBlend_ChangedWhilePlaying_ReachesTheVoiceAtOnce()
+    {
+        var (host, source) = AudioFixture.Start(AudioFixture.Clip(5f), device);
+        using var _ = host;
+        new GameObject("ears").AddComponent<AudioListener>();
+        source.transform.position = new Vector3(4f, 0f, 0f);
+        source.spatialBlend = 1f;
+        source.loop = true;
+        source.Play();
+
+        source.spatialBlend = 0f;
+        host.Step();
+
+        var voice = device.Voices.Values.Single();
+        Assert.Equal((1f, 0f), (voice.Volume, voice.Pan));
+        source.spatialBlend = 1f;
+        source.minDistance = 2f;
+        Assert.Equal((0.5f, 1f), (device.Voices.Values.Single().Volume, device.Voices.Values.Single().Pan));
+    }
+
+    [Fact]
+    public void OneShotAtAPoint_IsHeardFromThere()
+    {
+        var (host, _) = AudioFixture.Start(device: device);
+        using var __ = host;
+        new GameObject("ears").AddComponent<AudioListener>();
+
+        AudioSource.PlayClipAtPoint(AudioFixture.Clip(1f, "groan"), new Vector3(-3f, 0f, 0f));
+
+        var voice = device.Voices.Values.Single();
+        Assert.Equal(-1f, voice.Pan, 3);
+        Assert.Equal(1f / 3f, voice.Volume, 3);
+    }
+
     private sealed class RecordingDevice : IAudioDevice
     {
         private int next;
