@@ -1,7 +1,8 @@
 #!/usr/bin/env bash
 # Shows that sound really reaches an output: starts a PulseAudio server with its null sink, plays a
 # synthesised shot (a one-off raylib sound) and the menu music (the loop mixer) through the desktop's audio
-# device, records the sink's monitor with parec, and requires each recording to be clearly above silence.
+# device, records the sink's monitor with parec, and requires each recording to be clearly above silence;
+# then plays each panned hard to one side and requires that side to be far louder than the other.
 # Exit status: 0 sound recorded for both, 1 silence or a failed step. PulseAudio is stopped in every case.
 set -euo pipefail
 
@@ -34,28 +35,37 @@ echo "audio-check: recording ${sink}.monitor"
 dotnet build -c Release "$root/tests/Shotline.AudioCheck" >/dev/null
 player=(dotnet "$root/tests/Shotline.AudioCheck/bin/Release/net10.0/Shotline.AudioCheck.dll")
 
-# RMS of 16-bit little-endian samples, in full-scale units.
+# RMS of interleaved 16-bit little-endian stereo: the whole, the left and the right channel, in full-scale units.
 rms() {
     python3 -c 'import sys, array, math
-data = array.array("h"); raw = open(sys.argv[1], "rb").read(); data.frombytes(raw[: len(raw) // 2 * 2])
-print("%.5f" % (math.sqrt(sum(x * x for x in data) / max(1, len(data))) / 32768))' "$1"
+data = array.array("h"); raw = open(sys.argv[1], "rb").read(); data.frombytes(raw[: len(raw) // 4 * 4])
+level = lambda c: math.sqrt(sum(x * x for x in c) / max(1, len(c))) / 32768
+print("%.5f %.5f %.5f" % (level(data), level(data[0::2]), level(data[1::2])))' "$1"
 }
 
+# check WHAT [PAN SIDE]: plays WHAT (shot or loop) at PAN (-1 left .. 1 right, default centre); with a SIDE
+# (left or right) that channel must be at least four times as loud as the other.
 check() {
-    local what="$1" file="$work/$1.raw"
+    local what="$1" pan="${2:-0}" side="${3:-}"
+    local file="$work/$what$pan.raw"
     parec -d "${sink}.monitor" --format=s16le --rate=44100 --channels=2 --latency-msec=20 >"$file" &
     local recorder=$!
     # Play only once the recording really runs (its first samples have arrived), at most 5 s from now.
     for _ in $(seq 100); do [ -s "$file" ] && break; sleep 0.05; done
-    "${player[@]}" "$what" 0.8
+    "${player[@]}" "$what" 0.8 "$pan"
     sleep 0.8
     kill -INT "$recorder" 2>/dev/null || true
     wait "$recorder" 2>/dev/null || true
-    local level
-    level="$(rms "$file")"
-    echo "audio-check: $what: RMS $level of full scale over $(( $(stat -c %s "$file") / 4 )) frames"
+    local level left right
+    read -r level left right <<<"$(rms "$file")"
+    echo "audio-check: $what at pan $pan: RMS $level of full scale (left $left, right $right) over $(( $(stat -c %s "$file") / 4 )) frames"
     python3 -c "import sys; sys.exit(0 if float('$level') > 0.005 else 1)" || {
         echo "audio-check: $what: no sound reached the output" >&2
+        return 1
+    }
+    [ -z "$side" ] && return 0
+    python3 -c "import sys; l, r = float('$left'), float('$right'); sys.exit(0 if (l > 4 * r if '$side' == 'left' else r > 4 * l) else 1)" || {
+        echo "audio-check: $what at pan $pan: not heard on the $side" >&2
         return 1
     }
 }
@@ -63,5 +73,7 @@ check() {
 status=0
 check shot || status=1
 check loop || status=1
-[ "$status" = 0 ] && echo "audio-check: sound reaches the output"
+check shot -1 left || status=1
+check loop 1 right || status=1
+[ "$status" = 0 ] && echo "audio-check: sound reaches the output, panned to the side asked"
 exit "$status"
