@@ -1,5 +1,4 @@
 using System.Numerics;
-using Shotline.Engine.Audio;
 using Shotline.Engine.Core;
 using Shotline.Game.Content.Audio;
 using Shotline.Game.Player;
@@ -8,18 +7,14 @@ using Shotline.Game.Tests.Level.Support;
 namespace Shotline.Game.Tests.Audio;
 
 /// <summary>What the player hears in a level: world sounds from where they are, their own and the music central.</summary>
-public class WorldSoundTests : IDisposable
+public class WorldSoundTests
 {
     private readonly RecordingAudioDevice device = new();
-
-    public WorldSoundTests() => AudioDevice.Current = device;
-
-    public void Dispose() => AudioDevice.Current = NullAudioDevice.Instance;
 
     [Fact]
     public void GroanOnThePlayersRight_IsHeardOnTheRight_AndOnTheLeftOnceThePlayerTurnsAround()
     {
-        using var run = LevelRun.Start(values: ("ModeSelected", 2));
+        using var run = LevelRun.Start(device, values: ("ModeSelected", 2));
         run.ConfirmObjective();
         var eyes = Camera();
         var groan = SoundLibrary.Get("zombie_groan_1");
@@ -42,7 +37,7 @@ public class WorldSoundTests : IDisposable
     [Fact]
     public void TheMusic_StaysCentral_WhereverThePlayerLooks()
     {
-        using var run = LevelRun.Start(values: ("ModeSelected", 0));
+        using var run = LevelRun.Start(device, values: ("ModeSelected", 0));
         run.ConfirmObjective();
         playercontroller.instance!.GetComponent<playerrotate>()!.rotationX += 120f;
         run.Host.Step(60); // the body eases round

@@ -1,3 +1,4 @@
+using Shotline.Engine.Audio;
 using Shotline.Engine.Core;
 using Shotline.Engine.Hosting;
 using Shotline.Engine.Platform;
@@ -31,12 +32,16 @@ public sealed class LevelRun : IDisposable
     /// scene is built); <paramref name="beforeStart"/> may change the controller's scene fields before its
     /// start step; then runs one frame.
     /// </summary>
-    public static LevelRun Start(Prefs? store = null, Action<GameManager>? beforeStart = null, params (string key, int value)[] values)
+    public static LevelRun Start(Prefs? store = null, Action<GameManager>? beforeStart = null, params (string key, int value)[] values) =>
+        Start(NullAudioDevice.Instance, store, beforeStart, values);
+
+    /// <summary>As <see cref="Start(Prefs?, Action{GameManager}?, (string key, int value)[])"/>, with sound going to <paramref name="audio"/>.</summary>
+    public static LevelRun Start(IAudioDevice audio, Prefs? store = null, Action<GameManager>? beforeStart = null, params (string key, int value)[] values)
     {
         var analytics = new RecordingAnalytics();
         store ??= Prefs.InMemory();
         foreach (var (key, value) in values) store.SetInt(key, value);
-        var host = HeadlessHost.Start("Gameplay", store: store, services: new EngineServices { Analytics = analytics });
+        var host = HeadlessHost.Start("Gameplay", store: store, services: new EngineServices { Analytics = analytics, Audio = audio });
         beforeStart?.Invoke(GameObject.FindObjectOfType<GameManager>()!);
         host.Step();
         return new LevelRun(host, analytics);
