@@ -16,6 +16,7 @@ internal sealed class PrefsDatabase : IDisposable
         "INSERT INTO prefs(key, kind, value) VALUES ($key, $kind, $value) " +
         "ON CONFLICT(key) DO UPDATE SET kind = excluded.kind, value = excluded.value";
 
+    private const int SqliteReadOnly = 8;
     private const int SqliteCorrupt = 11;
     private const int SqliteNotADatabase = 26;
 
@@ -178,19 +179,16 @@ internal sealed class PrefsDatabase : IDisposable
         try
         {
             connection.Open();
+            // SQLite opens a file it may not write (read-only, immutable) read-only without a word; such a
+            // store is refused here rather than losing every later write.
+            if (SQLitePCL.raw.sqlite3_db_readonly(connection.Handle, "main") != 0)
+                throw new SqliteException("attempt to write a readonly database", SqliteReadOnly);
             // Checked before anything is written, so a file that is moved aside is moved unchanged.
             if (PrefsSchema.IntegrityProblems(connection) is { } problems) throw new InvalidDataException(problems);
             PrefsSchema.EnsureLayout(connection);
             Execute(connection, "PRAGMA journal_mode=WAL");
             Execute(connection, "PRAGMA synchronous=NORMAL");
             Execute(connection, Schema);
-            // A write that changes nothing: SQLite opens a file it may not write read-only without a word, and
-            // such a store is refused here rather than losing every later write.
-            using (var version = connection.CreateCommand())
-            {
-                version.CommandText = "PRAGMA user_version";
-                Execute(connection, $"PRAGMA user_version = {Convert.ToInt64(version.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture)}");
-            }
             PrefsSchema.Load(connection, path, values);
             return new PrefsDatabase(connection);
         }
