@@ -30,11 +30,30 @@ public sealed class StoreBench : IBenchSection
             var checkpoint = Stopwatch.StartNew();
             prefs.Checkpoint();
             report.Figure("store checkpoint after 100 writes (full sync)", checkpoint.Elapsed.TotalMilliseconds, "ms");
+            prefs.Dispose();
+
+            // Every start opens the save this way: the full integrity check, the load, one no-op write.
+            report.Figure("store open of a 105-key save (integrity check, load)", MedianOpen(folder, 200), "us/call", "under 5 ms");
             GC.KeepAlive(sink);
         }
         finally
         {
             if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
         }
+    }
+
+    // The closing checkpoint syncs the disk and belongs to the exit, not the start, so it is left out.
+    private static double MedianOpen(string folder, int opens)
+    {
+        var samples = new double[opens];
+        for (var i = 0; i < opens; i++)
+        {
+            var watch = Stopwatch.StartNew();
+            var prefs = Prefs.Open(folder);
+            samples[i] = watch.Elapsed.TotalMicroseconds;
+            prefs.Dispose();
+        }
+        Array.Sort(samples);
+        return samples[opens / 2];
     }
 }
