@@ -1,15 +1,13 @@
-using Shotline.Engine.Physics;
-using Shotline.Engine.Rendering;
-
 namespace Shotline.Engine.Core;
 
 /// <summary>
-/// One loaded scene: its name and build position, its sky and lighting, and its physics world. Objects are
-/// created into it by its builder; a switch removes them all (except those kept with DontDestroyOnLoad).
+/// One loaded scene: its name and build position, and what other subsystems keep per scene (its physics
+/// world, its sky; see their <c>scene.physics</c> and <c>scene.sky</c>). Objects are created into it by its
+/// builder; a switch removes them all (except those kept with DontDestroyOnLoad).
 /// </summary>
 public sealed class Scene
 {
-    private PhysicsWorld? physicsWorld;
+    private readonly Dictionary<Type, object> attachments = new();
 
     internal Scene(string name, int buildIndex)
     {
@@ -24,23 +22,20 @@ public sealed class Scene
 
     public bool isLoaded { get; internal set; }
 
-    /// <summary>Sky, fog and ambient light the renderer uses for this scene.</summary>
-    public Sky sky { get; set; } = new();
+    /// <summary>The scene's one <typeparamref name="T"/> that a subsystem attached, if any.</summary>
+    internal T? Attached<T>() where T : class => attachments.TryGetValue(typeof(T), out var value) ? (T)value : null;
 
-    /// <summary>The scene's physics world, created on first use and disposed when the scene unloads.</summary>
-    public PhysicsWorld physics => physicsWorld ??= new PhysicsWorld(this);
-
-    internal PhysicsWorld? PhysicsIfCreated => physicsWorld;
+    /// <summary>Attaches <paramref name="value"/> as the scene's one <typeparamref name="T"/>; null removes it.</summary>
+    internal void Attach<T>(T? value) where T : class
+    {
+        if (value == null) attachments.Remove(typeof(T));
+        else attachments[typeof(T)] = value;
+    }
 
     public GameObject[] GetRootGameObjects() =>
         Runtime.Objects.Where(o => o.scene == this && !o.destroyed && o.transform.parent == null).ToArray();
 
-    internal void Unload()
-    {
-        isLoaded = false;
-        physicsWorld?.Dispose();
-        physicsWorld = null;
-    }
+    internal void Unload() => isLoaded = false;
 
     public override string ToString() => name;
 }

@@ -1,12 +1,10 @@
-using Shotline.Engine.Input;
-using Shotline.Engine.Store;
-
 namespace Shotline.Engine.Core;
 
 /// <summary>
 /// Loads scenes from the <see cref="Catalog"/>. An immediate load switches at the end of the frame; an
-/// asynchronous one reports progress first. A switch removes every object of the old scene, checkpoints the
-/// store, builds the new scene, then runs Awake/OnEnable of its behaviours in creation order.
+/// asynchronous one reports progress first. A switch removes every object of the old scene, runs the
+/// switch hooks the loop registered (the other subsystems' per-scene clean-up), builds the new scene, then
+/// runs Awake/OnEnable of its behaviours in creation order.
 /// </summary>
 public static class SceneManager
 {
@@ -14,6 +12,7 @@ public static class SceneManager
     private static Scene? building;
     private static SceneDefinition? pendingLoad;
     private static AsyncOperation? pendingAsync;
+    private static readonly List<Action<Scene>> unloadHooks = new();
 
     /// <summary>The scenes the game can load; the game fills it at start-up.</summary>
     public static SceneCatalog Catalog { get; set; } = new();
@@ -82,6 +81,38 @@ public static class SceneManager
         pendingLoad = null;
         pendingAsync = null;
         sceneLoaded = null;
+        unloadHooks.Clear();
+    }
+
+    /// <summary>
+    /// Registers a step that runs, in registration order, once a scene's objects are gone (at a switch, before
+    /// the next scene is built, and at shutdown). The loop registers the subsystems' clean-up here, so this
+    /// class needs to know none of them. Cleared with the rest of the world by a new loop.
+    /// </summary>
+    internal static void AddUnloadHook(Action<Scene> afterUnload) => unloadHooks.Add(afterUnload);
+
+    /// <summary>Removes every object of the active and persistent scenes and runs the unload hooks for the active one (the end of the program).</summary>
+    internal static void UnloadAll()
+    {
+        Runtime.UnloadScene(active);
+        Runtime.UnloadScene(persistentScene);
+        Unload(active);
+    }
+
+    private static void Unload(Scene scene)
+    {
+        scene.Unload();
+        foreach (var hook in unloadHooks)
+        {
+            try
+            {
+                hook(scene);
+            }
+            catch (Exception e)
+            {
+                Log.Error($"Cleaning up after scene '{scene.name}' failed", e);
+            }
+        }
     }
 
     /// <summary>End-of-frame step: advance an asynchronous load and carry out a due switch.</summary>
@@ -113,10 +144,7 @@ public static class SceneManager
     {
         var old = active;
         Runtime.UnloadScene(old);
-        old.Unload();
-        Prefs.Current.Checkpoint();
-        // A new scene starts with a free pointer; scenes that play with mouse look capture it themselves.
-        TouchInput.pointerLocked = false;
+        Unload(old);
 
         var scene = new Scene(definition.Name, definition.BuildIndex);
         building = scene;

@@ -32,6 +32,7 @@ public sealed class EngineLoop
         ResetWorld(services, module);
         Services = services with { Scenes = services.Scenes ?? module?.CreateScenes() ?? new SceneCatalog() };
         Install(Services);
+        RegisterUnloadHooks();
     }
 
     /// <summary>The services this loop installed, with the scene catalogue it loads from.</summary>
@@ -82,10 +83,7 @@ public sealed class EngineLoop
     /// <summary>Flushes the store and removes every object, as at the end of the program, then puts the default services back.</summary>
     public void Shutdown()
     {
-        Runtime.UnloadScene(SceneManager.GetActiveScene());
-        Runtime.UnloadScene(SceneManager.persistentScene);
-        SceneManager.GetActiveScene().Unload();
-        Prefs.Current.Checkpoint();
+        SceneManager.UnloadAll();
         Install(new EngineServices());
     }
 
@@ -151,6 +149,16 @@ public sealed class EngineLoop
         Rand.Reset(services.RandomSeed);
         Time.Reset(services.RealClock);
         module?.ResetWorld();
+    }
+
+    /// <summary>What the other subsystems do when a scene is gone, in this order.</summary>
+    private static void RegisterUnloadHooks()
+    {
+        SceneManager.AddUnloadHook(ScenePhysics.Release);
+        // The store is flushed with a full sync at every switch, so a power cut loses at most the last scene.
+        SceneManager.AddUnloadHook(_ => Prefs.Current.Checkpoint());
+        // A new scene starts with a free pointer; scenes that play with mouse look capture it themselves.
+        SceneManager.AddUnloadHook(_ => TouchInput.pointerLocked = false);
     }
 
     /// <summary>Points every process-wide service slot at the record's members.</summary>

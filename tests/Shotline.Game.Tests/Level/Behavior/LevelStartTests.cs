@@ -1,5 +1,6 @@
 using Shotline.Engine.Core;
 using Shotline.Engine.Input;
+using Shotline.Engine.Rendering;
 using Shotline.Game.Level;
 using Shotline.Game.Tests.Level.Support;
 
