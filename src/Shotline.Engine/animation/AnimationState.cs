@@ -15,6 +15,7 @@ public sealed class AnimationState
         this.pose = pose;
     }
 
+    /// <summary>The clip's name, as <see cref="ClipPlayer.Play(string)"/> asks for it.</summary>
     public string name { get; }
 
     /// <summary>Seconds the clip lasts at speed 1.</summary>

@@ -28,11 +28,13 @@ public sealed partial class Animator : Behaviour
     /// <summary>The rules that pick the motion; an empty table (always idle, no trigger consumed) by default.</summary>
     public AnimatorStateTable table { get; set; } = new("Empty");
 
+    /// <summary>Sets a bool parameter; the table reads it at the next update.</summary>
     public void SetBool(string name, bool value) => bools[name] = value;
 
     /// <summary>A bool parameter, or whether a trigger of that name is set; false when never set.</summary>
     public bool GetBool(string name) => bools.TryGetValue(name, out var v) ? v : triggers.Contains(name);
 
+    /// <summary>Sets a float parameter at once, ending any damping towards another value.</summary>
     public void SetFloat(string name, float value)
     {
         floats[name] = value;
@@ -56,24 +58,30 @@ public sealed partial class Animator : Behaviour
         floatVelocities[name] = velocity;
     }
 
+    /// <summary>A float parameter; 0 when never set.</summary>
     public float GetFloat(string name) => floats.GetValueOrDefault(name);
 
+    /// <summary>Sets an integer parameter.</summary>
     public void SetInteger(string name, int value) => ints[name] = value;
 
+    /// <summary>An integer parameter; 0 when never set.</summary>
     public int GetInteger(string name) => ints.GetValueOrDefault(name);
 
     /// <summary>Sets a trigger: it stays set until the table consumes it or it is reset.</summary>
     public void SetTrigger(string name) => triggers.Add(name);
 
+    /// <summary>Clears a trigger that the table has not consumed yet.</summary>
     public void ResetTrigger(string name) => triggers.Remove(name);
 
     internal bool ConsumeTrigger(string name) => triggers.Remove(name);
 
+    /// <inheritdoc/>
     protected override void Awake()
     {
         rig ??= GetComponentInChildren<HumanoidRig>(includeInactive: true);
     }
 
+    /// <inheritdoc/>
     protected override void LateUpdate()
     {
         var dt = (updateMode == AnimatorUpdateMode.UnscaledTime ? Time.unscaledDeltaTime : Time.deltaTime) * speed;

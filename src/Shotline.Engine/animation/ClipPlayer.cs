@@ -76,6 +76,7 @@ public sealed class ClipPlayer : Behaviour
         return false;
     }
 
+    /// <summary>Whether the named clip is playing now; false for a name the player does not hold.</summary>
     public bool IsPlaying(string name)
     {
         Sync();
@@ -89,6 +90,7 @@ public sealed class ClipPlayer : Behaviour
         foreach (var state in clips.Values) StopState(state);
     }
 
+    /// <summary>Stops the named clip, if the player holds it, and takes its pose off.</summary>
     public void Stop(string name)
     {
         Sync();
@@ -105,10 +107,13 @@ public sealed class ClipPlayer : Behaviour
         foreach (var state in clips.Values) state.Advance(delta);
     }
 
+    /// <inheritdoc/>
     protected override void OnEnable() => lastClock = double.NaN;
 
+    /// <inheritdoc/>
     protected override void OnDisable() => TakeOffPose();
 
+    /// <inheritdoc/>
     protected override void LateUpdate()
     {
         Sync();

@@ -11,6 +11,7 @@ public sealed class ClipPose(Func<float, PoseOffset> sample, bool holdAtEnd = fa
     /// <summary>Whether the end pose stays once the clip is over (a gun put away stays down).</summary>
     public bool holdAtEnd { get; } = holdAtEnd;
 
+    /// <summary>The offset at a point of the clip, 0 (start) to 1 (end); values outside are clamped.</summary>
     public PoseOffset Sample(float normalizedTime) => sample(Math.Clamp(normalizedTime, 0f, 1f));
 
     /// <summary>A shot: snaps back by <paramref name="distance"/> metres and up by <paramref name="pitch"/> degrees, then settles.</summary>

@@ -10,12 +10,14 @@ public sealed class HumanoidPose
     /// <summary>Shift of the hips from rest, in the character's local metres.</summary>
     public Vector3 hipsOffset { get; set; }
 
+    /// <summary>The part's Euler angles in degrees, relative to its rest rotation.</summary>
     public Vector3 this[HumanoidPart part]
     {
         get => angles[(int)part];
         set => angles[(int)part] = value;
     }
 
+    /// <summary>Back to the rest pose: every angle and the hips' shift at 0.</summary>
     public void Clear()
     {
         Array.Clear(angles);
