@@ -78,8 +78,9 @@ public static class ClipRegistry
         lock (Gate)
         {
             if (makers.Any(t => t.IsAlive)) return;
-            var queue = new ConcurrentQueue<AudioClip>(Order.Select(n => Entries[n].Clip));
-            var count = Math.Clamp(Environment.ProcessorCount - 1, 1, 4);
+            var queue = new ConcurrentQueue<AudioClip>(Order.Select(n => Entries[n].Clip).Where(c => !c.isReady));
+            if (queue.IsEmpty) return;
+            var count = Math.Clamp(Math.Min(Environment.ProcessorCount - 1, queue.Count), 1, 4);
             makers = new Thread[count];
             for (var i = 0; i < count; i++)
             {
