@@ -5,6 +5,7 @@ using Shotline.Game.Content.Audio;
 using Shotline.Engine.Core;
 using Shotline.Engine.Physics;
 using Shotline.Engine.Rendering;
+using Shotline.Game.Content.Weapons;
 using Shotline.Game.Player;
 using Shotline.Game.Weapons;
 
@@ -14,7 +15,7 @@ namespace Shotline.Game.Content.Player;
 /// Builds the player rig of a gameplay level: the body "playerController" (tag "Player") with its capsule,
 /// movement, yaw, inventory and aim assist; the first-person camera (tag "MainCamera") with the pitch
 /// component; the gun camera that draws only the weapon layer on top; the weapon root with the arms; and the
-/// desktop pointer rule. The body starts inactive: the level enables it when play begins.
+/// desktop pointer rule; and the guns with their arms (see PlayerGuns). The body starts inactive: the level enables it when play begins.
 /// </summary>
 public static class PlayerBuilder
 {
@@ -48,7 +49,6 @@ public static class PlayerBuilder
         var weaponRoot = new GameObject("WeaponRoot") { layer = weaponLayer };
         weaponRoot.transform.SetParent(gunCamera.transform, false);
         weaponRoot.AddComponent<Animator>();
-        PlayerArms.Build(weaponRoot.transform, armMaterial, weaponLayer);
         var head = new GameObject("Head");
         head.transform.SetParent(player.transform, false);
         head.transform.localPosition = new Vector3(0f, 1.75f, 0f);
@@ -60,6 +60,7 @@ public static class PlayerBuilder
         var aim = player.AddComponent<myPlayerAi>();
         aim.fpcamera = mainCamera;
         player.AddComponent<PointerLockDriver>().body = body;
+        PlayerGuns.Build(player, mainCamera, gunCamera, weaponRoot, armMaterial, weaponLayer);
 
         return new PlayerRig(player, mainCamera, gunCamera, armMaterial);
     }
