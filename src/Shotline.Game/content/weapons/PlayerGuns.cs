@@ -1,6 +1,7 @@
 using System.Numerics;
 using Shotline.Engine.Animation;
 using Shotline.Engine.Audio;
+using Shotline.Game.Content.Audio;
 using Shotline.Engine.Core;
 using Shotline.Engine.Physics;
 using Shotline.Engine.Rendering;
