@@ -6,6 +6,7 @@ using Shotline.Game.Flow;
 using Shotline.Game.Level;
 using Shotline.Game.Menus;
 using Shotline.Game.Player;
+using Shotline.Game.Weapons;
 
 [assembly: GameModule(typeof(Shotline.Game.GameModule))]
 
@@ -39,5 +40,6 @@ public sealed class GameModule : IGameModule
         playerrotate.instance = null;
         myPlayerAi.instance = null;
         LampFlicker.ResetSeeds();
+        raycastfire.ResetClassState();
     }
 }

@@ -99,10 +99,13 @@ public partial class raycastfire : Behaviour
 
     private static Prefs Store => Prefs.Current;
 
-    protected override void Awake()
+    protected override void Awake() => ResetClassState();
+
+    /// <summary>Clears the class-wide flags and the running head-shot sequence (a new run or a new gameplay camera).</summary>
+    public static void ResetClassState()
     {
-        // Class-wide flags outlive a level; a new gameplay camera starts them afresh.
         playerDetected = false;
+        AlreadyAutoShoot = false;
         running = null;
     }
 
