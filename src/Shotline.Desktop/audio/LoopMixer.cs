@@ -46,10 +46,17 @@ internal sealed unsafe class LoopMixer : IDisposable
         lock (gate) voices.Remove(id);
     }
 
-    internal void Change(int id, Action<Voice> change)
+    // Changes are made every frame for every positional voice, so they take plain values rather than closures.
+    internal void SetMix(int id, float? volume = null, float? pitch = null, float? pan = null)
     {
         lock (gate)
-            if (voices.TryGetValue(id, out var voice)) change(voice);
+            if (voices.TryGetValue(id, out var voice)) voice.Set(volume ?? voice.Volume, pitch ?? voice.Pitch, pan ?? voice.Pan);
+    }
+
+    internal void SetPaused(int id, bool paused)
+    {
+        lock (gate)
+            if (voices.TryGetValue(id, out var voice)) voice.Paused = paused;
     }
 
     internal void Clear()

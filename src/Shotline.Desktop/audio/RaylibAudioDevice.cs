@@ -93,7 +93,7 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
             Raylib.PauseSound(slot.Sound);
             slot.Paused = true;
         }
-        else mixer.Change(voice, v => v.Paused = true);
+        else mixer.SetPaused(voice, true);
     }
 
     public void Resume(int voice)
@@ -103,25 +103,25 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
             if (slot.Paused) Raylib.ResumeSound(slot.Sound);
             slot.Paused = false;
         }
-        else mixer.Change(voice, v => v.Paused = false);
+        else mixer.SetPaused(voice, false);
     }
 
     public void SetVolume(int voice, float volume)
     {
         if (Slot(voice) is { } slot) Raylib.SetSoundVolume(slot.Sound, volume);
-        else mixer.Change(voice, v => v.Set(volume, v.Pitch, v.Pan));
+        else mixer.SetMix(voice, volume: volume);
     }
 
     public void SetPitch(int voice, float pitch)
     {
         if (Slot(voice) is { } slot) Raylib.SetSoundPitch(slot.Sound, pitch);
-        else mixer.Change(voice, v => v.Set(v.Volume, pitch, v.Pan));
+        else mixer.SetMix(voice, pitch: pitch);
     }
 
     public void SetPan(int voice, float pan)
     {
         if (Slot(voice) is { } slot) Raylib.SetSoundPan(slot.Sound, RaylibPan(pan));
-        else mixer.Change(voice, v => v.Set(v.Volume, v.Pitch, pan));
+        else mixer.SetMix(voice, pan: pan);
     }
 
     public void StopAll()
