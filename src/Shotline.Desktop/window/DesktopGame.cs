@@ -157,9 +157,12 @@ public static class DesktopGame
         private void DrawCounter()
         {
             var s = renderer.Stats;
-            var text = $"{GetFPS()} fps  {times.LastFrameMs:0.0} ms  draws {s.DrawCalls}  instanced {s.Instanced}  culled {s.Culled}  effects {s.EffectQuads}";
-            DrawRectangle(8, 8, MeasureText(text, 20) + 16, 32, new Raylib_cs.Color(0, 0, 0, 160));
-            DrawText(text, 16, 14, 20, Raylib_cs.Color.White);
+            FrameCounter.Draw(new Vector2(GetRenderWidth(), GetRenderHeight()),
+            [
+                $"{GetFPS()} fps  {times.LastFrameMs:0.0} ms",
+                $"draws {s.DrawCalls}  instanced {s.Instanced}",
+                $"culled {s.Culled}  effects {s.EffectQuads}",
+            ]);
         }
 
         private void PrintBench()

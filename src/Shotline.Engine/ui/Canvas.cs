@@ -32,10 +32,12 @@ public sealed class Canvas : Behaviour
     /// <summary>Window pixels per UI pixel for a window of <paramref name="screenSize"/> pixels.</summary>
     public float ScaleFor(Vector2 screenSize)
     {
-        var w = MathF.Max(1f, screenSize.X) / referenceResolution.X;
-        var h = MathF.Max(1f, screenSize.Y) / referenceResolution.Y;
-        return scaleMode == CanvasScaleMode.MatchHeight ? h : MathF.Min(w, h);
+        return scaleMode == CanvasScaleMode.MatchHeight ? MathF.Max(1f, screenSize.Y) / referenceResolution.Y : FitScale(screenSize);
     }
+
+    /// <summary>Window pixels per UI pixel of a <see cref="CanvasScaleMode.Fit"/> canvas on a window of <paramref name="screenSize"/> pixels.</summary>
+    public static float FitScale(Vector2 screenSize) =>
+        MathF.Min(MathF.Max(1f, screenSize.X) / referenceResolution.X, MathF.Max(1f, screenSize.Y) / referenceResolution.Y);
 
     /// <summary>The canvas size in UI pixels for a window of <paramref name="screenSize"/> pixels.</summary>
     public Vector2 SizeFor(Vector2 screenSize) =>

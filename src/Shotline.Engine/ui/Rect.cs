@@ -20,6 +20,9 @@ public readonly record struct Rect(float x, float y, float width, float height)
     /// <summary>True when the point lies inside or on the edge.</summary>
     public bool Contains(Vector2 point) => point.X >= x && point.X <= xMax && point.Y >= y && point.Y <= yMax;
 
+    /// <summary>Whether the two rectangles share some area (touching edges do not count).</summary>
+    public bool Overlaps(Rect other) => x < other.xMax && other.x < xMax && y < other.yMax && other.y < yMax;
+
     /// <summary>The same rectangle with every coordinate multiplied by <paramref name="k"/>.</summary>
     public Rect Scaled(float k) => new(x * k, y * k, width * k, height * k);
 }
