@@ -23,8 +23,17 @@ public sealed class InputFrame
     /// <summary>Pointer position in window pixels, origin top-left.</summary>
     public Vector2 Pointer { get; set; }
 
-    /// <summary>Primary pointer button held (left mouse button).</summary>
+    /// <summary>Primary pointer button held (left mouse button) at the end of the frame.</summary>
     public bool PointerHeld { get; set; }
+
+    /// <summary>
+    /// The primary button went down during the frame, even if it was let go again before the frame's end (a quick
+    /// click or a touchpad tap); devices that only know the held state may leave it false.
+    /// </summary>
+    public bool PointerPressed { get; set; }
+
+    /// <summary>The primary button was let go during the frame, even if pressed again before the frame's end.</summary>
+    public bool PointerReleased { get; set; }
 
     /// <summary>Wheel movement this frame, in notches.</summary>
     public float Scroll { get; set; }
@@ -42,5 +51,6 @@ public sealed class InputFrame
         Keys.Clear();
         Typed.Clear();
         Scroll = 0f;
+        PointerPressed = PointerReleased = false;
     }
 }

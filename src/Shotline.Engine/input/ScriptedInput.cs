@@ -17,6 +17,7 @@ public sealed class ScriptedInput : IInputDevice
     private Vector2 pointer;
     private bool pointerHeld;
     private bool clickPending;
+    private bool tapPending;
 
     /// <summary>Holds a named button from the next frame until <see cref="Release"/>.</summary>
     public void Hold(string button) => held.Add(button);
@@ -66,6 +67,13 @@ public sealed class ScriptedInput : IInputDevice
     }
 
     /// <summary>Lets go of every held button, axis, key and the pointer button; one-frame inputs still run out.</summary>
+    /// <summary>Presses and lets go of the pointer at a position within the next frame, as a quick click or a touchpad tap does.</summary>
+    public void TapPointer(float x, float y)
+    {
+        pointer = new Vector2(x, y);
+        tapPending = true;
+    }
+
     public void ReleaseAll()
     {
         held.Clear();
@@ -89,6 +97,7 @@ public sealed class ScriptedInput : IInputDevice
         typed.Clear();
         frame.Pointer = pointer;
         frame.PointerHeld = pointerHeld || clickPending;
-        clickPending = false;
+        frame.PointerPressed = frame.PointerReleased = tapPending;
+        clickPending = tapPending = false;
     }
 }

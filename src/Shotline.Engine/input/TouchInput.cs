@@ -27,11 +27,11 @@ public static class TouchInput
     /// <summary>The primary pointer button is held this frame.</summary>
     public static bool pointerHeld => Current.PointerHeld;
 
-    /// <summary>The primary pointer button went down this frame.</summary>
-    public static bool pointerDown => Current.PointerHeld && !pointerHeldBefore;
+    /// <summary>The primary pointer button went down this frame (also when a quick click let it go again within the frame).</summary>
+    public static bool pointerDown => (Current.PointerHeld && !pointerHeldBefore) || Current.PointerPressed;
 
-    /// <summary>The primary pointer button came up this frame.</summary>
-    public static bool pointerUp => !Current.PointerHeld && pointerHeldBefore;
+    /// <summary>The primary pointer button is up after being down: let go this frame, or pressed and let go within it.</summary>
+    public static bool pointerUp => !Current.PointerHeld && (pointerHeldBefore || Current.PointerReleased);
 
     /// <summary>Wheel movement this frame, in notches.</summary>
     public static float scroll => Current.Scroll;

@@ -164,6 +164,21 @@ public class PressTests
     }
 
     [Fact]
+    public void Click_Counts_WhenPressAndReleaseFallInOneFrame()
+    {
+        var clicks = 0;
+        using var host = UiFixture.Start(c => UiBuilder.Button(c.transform, "Play", UiAnchor.Center, Vector2.Zero, new Vector2(200, 60), "PLAY", onClick: () => clicks++));
+
+        host.Input.TapPointer(640, 360);
+        host.Step();
+        host.Input.TapPointer(100, 100);
+        host.Step();
+        host.Step();
+
+        Assert.Equal(1, clicks);
+    }
+
+    [Fact]
     public void Click_WorksWhileTheGameIsPaused()
     {
         var clicks = 0;
