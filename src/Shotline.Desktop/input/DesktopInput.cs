@@ -94,12 +94,16 @@ internal sealed class DesktopInput : IInputDevice
 
     private void PollMouse(InputFrame frame)
     {
-        var left = IsMouseButtonDown(MouseButton.Left) || IsMouseButtonPressed(MouseButton.Left);
+        // A press and release between two frames show only in the window system's events (see MouseButtonEvents).
+        var (pressed, released) = MouseButtonEvents.Take();
+        var held = IsMouseButtonDown(MouseButton.Left) || IsMouseButtonPressed(MouseButton.Left);
         var right = IsMouseButtonDown(MouseButton.Right) || IsMouseButtonPressed(MouseButton.Right);
-        if (left) frame.Buttons.Add("Fire1");
+        if (held || pressed) frame.Buttons.Add("Fire1");
         if (right) frame.Buttons.Add("Aim");
         frame.Pointer = GetMousePosition();
-        frame.PointerHeld = left && !captured;
+        frame.PointerHeld = held && !captured;
+        frame.PointerPressed = pressed && !captured;
+        frame.PointerReleased = released && !captured;
         frame.Scroll += GetMouseWheelMove();
         var delta = GetMouseDelta();
         if (dropDelta)

@@ -46,6 +46,7 @@ public static class DesktopGame
         InitWindow(settings.Width, settings.Height, WindowSettings.Title);
         SetWindowMinSize(320, 180);
         SetExitKey(KeyboardKey.Null);
+        MouseButtonEvents.Install();
         SetTargetFPS(settings.MaxFps);
         if (settings.Fullscreen) ToggleBorderlessWindowed();
     }
