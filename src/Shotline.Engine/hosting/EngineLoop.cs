@@ -3,6 +3,7 @@ using Shotline.Engine.Core;
 using Shotline.Engine.Input;
 using Shotline.Engine.Physics;
 using Shotline.Engine.Platform;
+using Shotline.Engine.Rendering;
 using Shotline.Engine.Store;
 using Shotline.Engine.Tween;
 using Shotline.Engine.UI;
@@ -147,6 +148,8 @@ public sealed class EngineLoop
         Application.Reset();
         Physics.Physics.ResetGlobals();
         Rand.Reset(services.RandomSeed);
+        ParticleEmitter.ResetSeeds();
+        ShakeScaleTween.ResetSeeds();
         Time.Reset(services.RealClock);
         module?.ResetWorld();
     }

@@ -19,6 +19,9 @@ public sealed class ParticleEmitter : Behaviour
     private float playedFor;
     private bool playing;
 
+    /// <summary>A new loop numbers its emitters from the start again, so two runs spray alike.</summary>
+    internal static void ResetSeeds() => emittersMade = 0;
+
     /// <summary>Seconds each particle lives.</summary>
     public float lifetime { get; set; } = 1f;
 

@@ -20,6 +20,9 @@ internal sealed class ShakeScaleTween : Tween
         seed = (nextSeed++ % 64) * 3.7f;
     }
 
+    /// <summary>A new loop numbers its shakes from the start again, so two runs wobble alike.</summary>
+    internal static void ResetSeeds() => nextSeed = 0;
+
     private protected override void Begin() => original = target.localScale;
 
     private protected override void Apply(float eased, float progress)

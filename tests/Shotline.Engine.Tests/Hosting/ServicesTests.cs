@@ -3,6 +3,7 @@ using Shotline.Engine.Audio;
 using Shotline.Engine.Core;
 using Shotline.Engine.Hosting;
 using Shotline.Engine.Platform;
+using Shotline.Engine.Rendering;
 using Shotline.Engine.Store;
 using Shotline.Engine.UI;
 using PhysicsQueries = Shotline.Engine.Physics.Physics;
@@ -51,16 +52,27 @@ public class ServicesTests
     }
 
     [Fact]
-    public void RandomSeed_MakesTwoRunsDrawTheSameNumbers()
+    public void RandomSeed_MakesTwoRunsDrawTheSameNumbers_AndSprayTheSameParticles()
     {
-        float[] Draws()
+        (float[] draws, Vector3[] particles) Run()
         {
-            using var host = HeadlessHost.Start(_ => { }, services: new EngineServices { RandomSeed = 7 });
-            return Enumerable.Range(0, 5).Select(_ => Rand.value).ToArray();
+            using var host = HeadlessHost.Start(_ =>
+            {
+                new GameObject("earlier").AddComponent<ParticleEmitter>();
+                var sparks = new GameObject("sparks").AddComponent<ParticleEmitter>();
+                sparks.burst = 5;
+                sparks.playOnAwake = true;
+            }, services: new EngineServices { RandomSeed = 7 });
+            host.Step(3);
+            var particles = GameObject.Find("sparks")!.GetComponent<ParticleEmitter>()!.Particles.Select(p => p.position).ToArray();
+            return (Enumerable.Range(0, 5).Select(_ => Rand.value).ToArray(), particles);
         }
-        var first = Draws();
+        var first = Run();
         Rand.InitState(99);
-        Assert.Equal(first, Draws());
+        var second = Run();
+        Assert.Equal(first.draws, second.draws);
+        Assert.Equal(5, first.particles.Length);
+        Assert.Equal(first.particles, second.particles);
     }
 
     [Fact]
