@@ -150,6 +150,7 @@ public sealed class EngineLoop
         Rand.Reset(services.RandomSeed);
         ParticleEmitter.ResetSeeds();
         ShakeScaleTween.ResetSeeds();
+        Screen.Reset();
         Time.Reset(services.RealClock);
         module?.ResetWorld();
     }

@@ -9,6 +9,7 @@ namespace Shotline.Engine.Hosting;
 [AttributeUsage(AttributeTargets.Assembly, AllowMultiple = false)]
 public sealed class GameModuleAttribute : Attribute
 {
+    /// <summary>Names the game's module type.</summary>
     /// <param name="moduleType">A type implementing <see cref="IGameModule"/> with a public parameterless constructor.</param>
     public GameModuleAttribute(Type moduleType)
     {

@@ -12,6 +12,9 @@ public static class Screen
     /// <summary>Drawable height of the window in pixels, at least 1.</summary>
     public static int height { get; private set; } = 720;
 
+    /// <summary>A new loop starts at the reference size until a window reports its own.</summary>
+    internal static void Reset() => SetSize(1280, 720);
+
     /// <summary>Records the window's drawable size; sizes below 1 pixel are raised to 1.</summary>
     public static void SetSize(int newWidth, int newHeight)
     {
