@@ -1,0 +1,77 @@
+using Shotline.Engine.Core;
+using Shotline.Engine.Physics;
+using Shotline.Engine.Rendering;
+using Shotline.Engine.UI;
+using Shotline.Game.Player;
+
+namespace Shotline.Game.Enemies;
+
+/// <summary>
+/// One hit zone of an enemy, on a body-part collider: scales each hit by its multiplier and hands it to the
+/// enemy's <see cref="EnemyDamageController"/>. A zone tagged "Head" ignores ordinary hits; the slow-motion
+/// head-shot bullet (tagged "ActionBullet") entering any zone ends the head-shot sequence with a fixed
+/// 500-point hit marked as a head shot.
+/// </summary>
+public sealed class BodyPartsDamage : Behaviour
+{
+    /// <summary>Tag of head zones and of the visible head-shot bullet.</summary>
+    public const string HeadTag = "Head", BulletTag = "ActionBullet";
+
+    /// <summary>Hit points per multiplier unit of one "Damage" message (its argument is not used).</summary>
+    public const float HitPoints = 50f;
+
+    /// <summary>Hit points per multiplier unit of anything else entering the zone.</summary>
+    public const float TouchPoints = 10f;
+
+    /// <summary>The head-shot bullet's hit, whatever the zone's multiplier.</summary>
+    public const float HeadShotPoints = 500f;
+
+    /// <summary>Scaled seconds after the head-shot hit before the fire button shows again.</summary>
+    public const float FireButtonDelay = 0.8f;
+
+    /// <summary>Zone multiplier.</summary>
+    public float DamageMultiplayer = 1f;
+
+    /// <summary>The nearest damage controller on this object or above it, found at start.</summary>
+    public EnemyDamageController? controller;
+
+    protected override void Start() => controller = GetComponentInParent<EnemyDamageController>();
+
+    /// <summary>The "Damage" message: <see cref="DamageMultiplayer"/> x 50, unless this is a head zone.</summary>
+    public void Damage(float damage)
+    {
+        if (CompareTag(HeadTag)) return;
+        controller?.DamageMain(DamageMultiplayer * HitPoints);
+    }
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (!other.CompareTag(BulletTag))
+        {
+            controller?.DamageMain(DamageMultiplayer * TouchPoints);
+            return;
+        }
+        HeadShotArrived();
+    }
+
+    /// <summary>The head-shot bullet reached the enemy: back to normal play, then the 500-point head hit.</summary>
+    private void HeadShotArrived()
+    {
+        GameObject.Destroy(GameObject.FindWithTag(BulletTag));
+        var mainCamera = GameObject.FindWithTag("MainCamera");
+        if (mainCamera?.GetComponent<Camera>() is { } view) view.enabled = true;
+        if (GameObject.FindWithTag("Player")?.GetComponent<playercontroller>() is { } body) body.enabled = true;
+        Time.timeScale = 1f;
+        EnemyDamageController.isHeadSot = true;
+        controller?.DamageMain(HeadShotPoints);
+        var fireButton = GameObject.FindWithTag("FireButton");
+        if (fireButton?.GetComponent<Button>() is { } touch) touch.enabled = true;
+        if (fireButton != null) StartCoroutine(ShowAfterDelay(fireButton));
+    }
+
+    private static System.Collections.IEnumerator ShowAfterDelay(GameObject button)
+    {
+        yield return new WaitForSeconds(FireButtonDelay);
+        if (button.IsAlive()) button.SetActive(true);
+    }
+}
