@@ -1,6 +1,7 @@
 using Shotline.Engine.Audio;
 using Shotline.Game.Content.Audio;
 using Shotline.Engine.Core;
+using Shotline.Game.Content.Enemies;
 using Shotline.Game.Content.Maps;
 using Shotline.Game.Content.Player;
 using Shotline.Game.Content.UI;
@@ -34,7 +35,9 @@ public static class GameplayScene
         LevelEndPanels.Build(panels, gm);
 
         BuildPlayer(gm, hud);
-        BindMaps(gm, GameplayMaps.Build());
+        var maps = GameplayMaps.Build();
+        BindMaps(gm, maps);
+        EnemyContent.Bind(gm, maps.EnemySpawnParents);
 
         var starter = new GameObject("ObjectiveStarter").AddComponent<SceneStartBinding>();
         starter.onStart = () => objective.Controller.ShowObjectivePanel(ObjectivePanelBuilder.TargetsLine(gm));

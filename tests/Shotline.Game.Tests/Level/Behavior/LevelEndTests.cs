@@ -87,13 +87,12 @@ public class LevelEndTests
     {
         using var run = LevelRun.Start();
         run.ConfirmObjective();
+        run.Gm.CancelInvoke("SpawnEnemies");
         run.Gm.enemiesSpawned = 3;
-        // Until enemy waves exist, each request for one is a logged call without a receiver.
-        using var log = new LogCapture();
         run.Kill(2);
-        Assert.False(log.Has(LogLevel.Error, "SpawnEnemies"));
+        Assert.False(run.Gm.IsInvoking("SpawnEnemies"));
         run.Kill(1);
-        Assert.True(log.Has(LogLevel.Error, "SpawnEnemies"));
+        Assert.True(run.Gm.IsInvoking("SpawnEnemies"));
     }
 
     [Fact]
@@ -101,11 +100,11 @@ public class LevelEndTests
     {
         using var run = LevelRun.Start();
         run.ConfirmObjective();
+        run.Gm.CancelInvoke("SpawnEnemies");
         run.Gm.enemiesSpawned = run.Gm.LevelKillTotal;
-        using var log = new LogCapture();
         run.Kill(run.Gm.LevelKillTotal, headShots: run.Gm.LevelKillTotal);
         Assert.True(run.Gm.levelDone);
-        Assert.False(log.Has(LogLevel.Error, "SpawnEnemies"));
+        Assert.False(run.Gm.IsInvoking("SpawnEnemies"));
     }
 
     [Fact]

@@ -37,7 +37,6 @@ public class ObjectiveTests
     [Fact]
     public void Confirm_EnablesThePlayer_StartsTheCountdown_AndAsksForTheFirstWave()
     {
-        using var log = new LogCapture();
         using var run = LevelRun.Start(values: (SaveKeys.LevelNo, 2));
         Assert.False(run.Gm.Player!.activeSelf);
         Assert.False(run.Timer.isStart);
@@ -50,8 +49,7 @@ public class ObjectiveTests
         Assert.True(run.Timer.isStart);
         Assert.True(LevelRun.Shown(run.Timer.TimerObject));
         Assert.InRange(run.Timer.GameTime, 129.9f, 130f);
-        // Enemy waves come with the enemies; until then the delayed call finds no receiver and says so.
-        Assert.True(log.Has(LogLevel.Error, "SpawnEnemies"));
+        Assert.True(run.Gm.IsInvoking("SpawnEnemies"));
     }
 
     [Fact]
