@@ -1,0 +1,89 @@
+using System.Numerics;
+using Shotline.Engine.Core;
+using Shotline.Engine.Physics;
+using Shotline.Game.Enemies;
+
+namespace Shotline.Game.Tests.Enemies.Behavior;
+
+public sealed class DamageTests
+{
+    [Theory]
+    [InlineData("Spine", 50f, 50f)]
+    [InlineData("Spine", 7f, 50f)]
+    [InlineData("UpperArmL", 50f, 25f)]
+    [InlineData("LowerLegR", 1000f, 25f)]
+    [InlineData("Head", 50f, 0f)]
+    [InlineData("Head", 1000f, 0f)]
+    public void DamageMessage_DealsTheZoneMultiplierTimesFifty_WhateverItCarries(string part, float sent, float expected)
+    {
+        using var f = EnemyFixture.Start();
+        var soldier = f.Soldier(new Vector3(0f, 0f, 30f));
+        var health = soldier.GetComponent<EnemyDamageController>()!;
+        var before = health.Health;
+
+        EnemyFixture.Zone(soldier, part).SendMessage("Damage", sent);
+
+        Assert.Equal(expected, before - health.Health, 3);
+    }
+
+    [Fact]
+    public void TheKillingHit_ReportsOnce_DropsARagdollAReward_AndAMarkerOnTheCanvas()
+    {
+        using var f = EnemyFixture.Start();
+        var at = new Vector3(4f, 0f, 30f);
+        var soldier = f.Soldier(at);
+        var torso = EnemyFixture.Zone(soldier, "Spine");
+        var health = soldier.GetComponent<EnemyDamageController>()!;
+
+        while (!health.isDead) torso.SendMessage("Damage", 50f);
+        torso.SendMessage("Damage", 50f);
+        health.DamageMain(1000f);
+
+        Assert.Equal(1, f.Gm.bodyShotsCount);
+        Assert.Equal(0, f.Gm.headShotsCount);
+        var marker = f.MarkerCanvas.transform.GetChild(0).gameObject;
+        Assert.Equal("Kill", marker.name);
+        f.Host.Step();
+        Assert.True(soldier.destroyed);
+        var reward = EnemyFixture.Live().Single(go => go.name is "GunReward" or "HealthReward" or "CashReward");
+        Assert.Equal(at + new Vector3(0f, 0.5f, 0f), reward.transform.position);
+        var ragdoll = GameObject.Find("TerroristDeadBody")!;
+        Assert.Equal(11, ragdoll.GetComponentsInChildren<Rigidbody>().Length);
+        f.Host.StepSeconds(1.2f);
+        Assert.True(marker.destroyed);
+        Assert.False(reward.destroyed);
+        f.Host.StepSeconds(2f);
+        Assert.True(ragdoll.destroyed);
+    }
+
+    [Fact]
+    public void AHitLeavingExactlyNoHealth_Kills()
+    {
+        using var f = EnemyFixture.Start();
+        var zombie = f.Zombie(new Vector3(0f, 0f, 30f));
+        var health = zombie.GetComponent<EnemyDamageController>()!;
+        health.Health = 100f;
+
+        health.DamageMain(100f);
+
+        Assert.True(health.isDead);
+        Assert.Equal(1, f.Gm.bodyShotsCount);
+    }
+
+    [Fact]
+    public void AnythingElseEnteringAZone_DealsTheMultiplierTimesTen()
+    {
+        using var f = EnemyFixture.Start();
+        var zombie = f.Zombie(new Vector3(0f, 0f, 30f));
+        var health = zombie.GetComponent<EnemyDamageController>()!;
+        var before = health.Health;
+        var thigh = EnemyFixture.Zone(zombie, "UpperLegL");
+        var ball = EnemyFixture.Ball("Pebble", "Untagged", thigh.transform.position + new Vector3(0f, 0f, -3f));
+
+        ball.transform.position = thigh.transform.TransformPoint(new Vector3(0f, -0.2f, 0f));
+        f.Host.Step(3);
+
+        Assert.Equal(5f, before - health.Health, 3);
+        Assert.False(ball.destroyed);
+    }
+}
