@@ -2,6 +2,7 @@ using Shotline.Engine.Core;
 using Shotline.Engine.Hosting;
 using Shotline.Game.Content;
 using Shotline.Game.Content.Maps;
+using Shotline.Game.Enemies;
 using Shotline.Game.Flow;
 using Shotline.Game.Level;
 using Shotline.Game.Menus;
@@ -41,5 +42,8 @@ public sealed class GameModule : IGameModule
         myPlayerAi.instance = null;
         LampFlicker.ResetSeeds();
         raycastfire.ResetClassState();
+        SpawnPointsGetter.instance = null;
+        EnemyDamageController.isHeadSot = false;
+        EnemyAIController.isPlayerDetected = false;
     }
 }
