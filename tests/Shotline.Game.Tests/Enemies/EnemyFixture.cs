@@ -17,8 +17,8 @@ namespace Shotline.Game.Tests.Enemies;
 
 /// <summary>
 /// A flat 200 x 200 m level for enemies: a level controller with ten kills per level, the player rig standing
-/// where the test says (enabled, its health steady), the kill-marker canvas, the game's soldier and zombie
-/// templates, and a walking grid baked from whatever else the test builds.
+/// where the test says (enabled, its health steady, automatic fire off), the kill-marker canvas, the game's
+/// soldier and zombie templates, and a walking grid baked from whatever else the test builds.
 /// </summary>
 internal sealed class EnemyFixture : IDisposable
 {
@@ -64,6 +64,8 @@ internal sealed class EnemyFixture : IDisposable
             canvas = GameObject.FindWithTag(EnemyDamageController.MarkerCanvasTag);
         });
         host.Step();
+        // The level switches automatic fire on; these tests shoot only when they say so.
+        host.Store.SetInt(SaveKeys.AutoShoot, 0);
         return new EnemyFixture(host, gm!, rig!, canvas!);
     }
 
