@@ -84,7 +84,7 @@ public static class ClipRegistry
             makers = new Thread[count];
             for (var i = 0; i < count; i++)
             {
-                makers[i] = new Thread(() => MakeFrom(queue)) { IsBackground = true, Name = "Sound synthesis", Priority = ThreadPriority.BelowNormal };
+                makers[i] = new Thread(() => MakeFrom(queue)) { IsBackground = true, Name = "Sound synthesis" };
                 makers[i].Start();
             }
         }
