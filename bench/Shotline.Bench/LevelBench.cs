@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Shotline.Engine.Audio;
+using Shotline.Engine.Core;
 using Shotline.Engine.Hosting;
 using Shotline.Engine.Store;
 using Shotline.Game.Content;
@@ -9,12 +10,15 @@ namespace Shotline.Bench;
 /// <summary>
 /// Building the CONTAINERS level scene (controller, HUD, panels, player, the four maps): the first build of
 /// the process, as a player's first level, then with the code warm, once with every sound still to make (the
-/// background starting at the same moment, as at start-up) and once with the sounds ready. Run this section
-/// alone (`-- level`): other sections make the sounds and warm the code before it.
+/// background starting at the same moment, the worst case: the executable starts it before opening its
+/// window) and once with the sounds ready. Each warm figure is a median of five builds, as wall time and as
+/// the CPU time of the building thread (which a loaded machine does not inflate). Run this section alone
+/// (`-- level`): other sections make the sounds and warm the code before it.
 /// </summary>
 public sealed class LevelBench : IBenchSection
 {
     private const int Containers = 2;
+    private const int Rounds = 5;
 
     public string Name => "level";
 
@@ -26,30 +30,36 @@ public sealed class LevelBench : IBenchSection
         cold.Stop();
         report.Figure("CONTAINERS build, first of the process (JIT included)", cold.Elapsed.TotalMilliseconds, "ms");
 
-        var soundsCold = new List<double>();
-        var soundsReady = new List<double>();
-        for (var round = 0; round < 5; round++)
+        var soundsCold = new List<(double wall, double cpu)>();
+        var soundsReady = new List<(double wall, double cpu)>();
+        for (var round = 0; round < Rounds; round++)
         {
             ClipRegistry.ForgetMade();
-            var sw = Stopwatch.StartNew();
             ClipRegistry.MakeAllInBackground();
-            BuildLevel(catalog);
-            soundsCold.Add(sw.Elapsed.TotalMilliseconds);
+            soundsCold.Add(Timed(() => BuildLevel(catalog)));
             ClipRegistry.MakeAll();
-            sw.Restart();
-            BuildLevel(catalog);
-            soundsReady.Add(sw.Elapsed.TotalMilliseconds);
+            soundsReady.Add(Timed(() => BuildLevel(catalog)));
         }
-        report.Figure("CONTAINERS build, code warm, sounds made from the same moment", Median(soundsCold), "ms");
-        report.Figure("CONTAINERS build, code warm, sounds ready", Median(soundsReady), "ms");
+        report.Figure("CONTAINERS build, sounds made from the same moment: wall", Median(soundsCold, s => s.wall), "ms");
+        report.Figure("CONTAINERS build, sounds made from the same moment: CPU", Median(soundsCold, s => s.cpu), "ms");
+        report.Figure("CONTAINERS build, sounds ready: wall", Median(soundsReady, s => s.wall), "ms");
+        report.Figure("CONTAINERS build, sounds ready: CPU", Median(soundsReady, s => s.cpu), "ms");
     }
 
-    private static void BuildLevel(Engine.Core.SceneCatalog catalog)
+    private static (double wall, double cpu) Timed(Action action)
+    {
+        var cpu = ThreadCpu.Milliseconds();
+        var wall = Stopwatch.StartNew();
+        action();
+        return (wall.Elapsed.TotalMilliseconds, ThreadCpu.Milliseconds() - cpu);
+    }
+
+    private static void BuildLevel(SceneCatalog catalog)
     {
         var store = Prefs.InMemory();
         store.SetInt("ModeSelected", Containers);
         using (HeadlessHost.Start("Gameplay", store, catalog: catalog)) { }
     }
 
-    private static double Median(List<double> values) => values.Order().ElementAt(values.Count / 2);
+    private static double Median<T>(List<T> values, Func<T, double> of) => values.Select(of).Order().ElementAt(values.Count / 2);
 }
