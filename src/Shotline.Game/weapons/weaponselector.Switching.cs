@@ -57,7 +57,9 @@ public partial class weaponselector
         held?.BroadcastMessage("doRetract", null, SendMessageOptions.DontRequireReceiver);
         yield return new WaitForSeconds(HideSeconds);
         held?.SetActive(false);
-        oldhideweapons = hideweapons;
+        // The state acted on, not the flag's value by now: a ladder left within these 0.15 s then
+        // brings the gun back at the next frame instead of leaving it put away.
+        oldhideweapons = true;
     }
 
     private IEnumerator unhidecurrentWeapon()
@@ -66,7 +68,7 @@ public partial class weaponselector
         var held = Gun(currentweapon);
         held?.SetActive(true);
         held?.BroadcastMessage("doNormal", null, SendMessageOptions.DontRequireReceiver);
-        oldhideweapons = hideweapons;
+        oldhideweapons = false;
     }
 
     /// <summary>The wheel, the next/previous buttons and the number keys; not while the game is frozen.</summary>
