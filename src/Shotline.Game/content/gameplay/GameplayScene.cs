@@ -4,6 +4,7 @@ using Shotline.Engine.Core;
 using Shotline.Game.Content.Enemies;
 using Shotline.Game.Content.Maps;
 using Shotline.Game.Content.Player;
+using Shotline.Game.Content.Weapons;
 using Shotline.Game.Content.UI;
 using Shotline.Game.Level;
 
@@ -76,6 +77,7 @@ public static class GameplayScene
         gm.ArmMaterial = rig.ArmMaterial;
         gm.ArmsTextures = ArmSkins.Create();
         IntroCamera.Create(rig.Player);
+        WeaponHud.Build(rig.Player, rig.MainCamera);
     }
 
     private static void BindMaps(GameManager gm, MapSet maps)
