@@ -1,0 +1,11 @@
+using Shotline.Engine.Core;
+
+namespace Shotline.Game.Tests.Weapons.Support;
+
+/// <summary>Records every "Damage" message its object receives.</summary>
+internal sealed class DamageCounter : Behaviour
+{
+    public readonly List<float> Received = new();
+
+    public void Damage(float value) => Received.Add(value);
+}
