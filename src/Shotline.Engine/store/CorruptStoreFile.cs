@@ -39,6 +39,29 @@ internal static class CorruptStoreFile
         return line.ToString();
     }
 
+    /// <summary>Where a sound replacement of <paramref name="path"/> is written before it takes the damaged file's place.</summary>
+    public static string RebuildPath(string path) => path + ".rebuild";
+
+    /// <summary>
+    /// Ends a replacement a crash interrupted: a finished replacement whose damaged file was already moved
+    /// aside takes its place; one that was still being written (the damaged file still in place) is dropped,
+    /// and the damaged file is judged again.
+    /// </summary>
+    public static void FinishRebuild(string path)
+    {
+        var rebuilt = RebuildPath(path);
+        if (!File.Exists(rebuilt)) return;
+        if (File.Exists(path)) Delete(rebuilt);
+        else File.Move(rebuilt, path);
+    }
+
+    /// <summary>Removes <paramref name="path"/> and its SQLite side files, where present.</summary>
+    public static void Delete(string path)
+    {
+        File.Delete(path);
+        foreach (var suffix in SideFileSuffixes) File.Delete(path + suffix);
+    }
+
     private static string FreeName(string candidate)
     {
         var name = candidate;

@@ -213,9 +213,9 @@ public sealed class Prefs : IDisposable
         database?.Dispose();
         database = null;
         unsaved.UnionWith(values.Keys);
-        CorruptStoreFile.MoveAside(FilePath!, $"a write reported: {damage.Message}", $"wrote the {values.Count} value(s) in memory to a new file");
+        PrefsDatabase.ReplaceDamaged(FilePath!, $"a write reported: {damage.Message}", values,
+            $"wrote the {values.Count} value(s) in memory to a new file");
         database = PrefsDatabase.OpenOrRecover(FilePath!, new Dictionary<string, PrefValue>(StringComparer.Ordinal));
-        database.WriteAll(values);
         unsaved.Clear();
     }
 

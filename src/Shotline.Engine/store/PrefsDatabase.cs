@@ -144,33 +144,52 @@ internal sealed class PrefsDatabase : IDisposable
         }
     }
 
-    private static Dictionary<string, PrefValue> MoveAside(string path, Damage damage)
+    /// <summary>
+    /// Puts a sound file holding <paramref name="values"/> in place of the damaged one at <paramref name="path"/>,
+    /// which is moved aside with a warning naming <paramref name="problem"/>. The new file is written whole
+    /// under another name first, so a crash at any moment leaves the damaged file or the new one to start from.
+    /// </summary>
+    public static void ReplaceDamaged(string path, string problem, IReadOnlyDictionary<string, PrefValue> values, string next)
     {
-        var next = damage.Salvaged.Count == 0
-            ? "started a fresh store"
-            : $"started a fresh store with the {damage.Salvaged.Count} value(s) it could still read";
-        CorruptStoreFile.MoveAside(path, damage.Problem, next);
-        return damage.Salvaged;
+        var rebuilt = CorruptStoreFile.RebuildPath(path);
+        if (values.Count > 0) WriteWhole(rebuilt, values);
+        CorruptStoreFile.MoveAside(path, problem, next);
+        if (values.Count > 0) File.Move(rebuilt, path);
     }
 
     private static PrefsDatabase OpenSound(string path, Dictionary<string, PrefValue> values)
     {
-        var salvaged = Probe(path) is { } damage ? MoveAside(path, damage) : [];
-        PrefsDatabase database;
+        CorruptStoreFile.FinishRebuild(path);
+        if (Probe(path) is { } damage)
+        {
+            var next = damage.Salvaged.Count == 0
+                ? "started a fresh store"
+                : $"started a fresh store with the {damage.Salvaged.Count} value(s) it could still read";
+            ReplaceDamaged(path, damage.Problem, damage.Salvaged, next);
+        }
         try
         {
-            database = Open(path, values);
+            return Open(path, values);
         }
         catch (Exception e) when (IsUnusableFile(e))
         {
-            MoveAside(path, new Damage(e.Message, []));
+            CorruptStoreFile.MoveAside(path, e.Message, "started a fresh store");
             values.Clear();
-            database = Open(path, values);
+            return Open(path, values);
         }
-        if (salvaged.Count == 0) return database;
-        database.WriteAll(salvaged);
-        foreach (var (key, value) in salvaged) values[key] = value;
-        return database;
+    }
+
+    // A complete database at path in one transaction of a rollback journal with a full sync, then closed, so
+    // the file stands on its own with no WAL beside it.
+    private static void WriteWhole(string path, IReadOnlyDictionary<string, PrefValue> values)
+    {
+        CorruptStoreFile.Delete(path);
+        using var connection = Connect(path, SqliteOpenMode.ReadWriteCreate);
+        connection.Open();
+        Execute(connection, "PRAGMA synchronous=FULL");
+        Execute(connection, Schema);
+        using var database = new PrefsDatabase(connection);
+        database.WriteAll(values);
     }
 
     private static PrefsDatabase Open(string path, Dictionary<string, PrefValue> values)

@@ -62,6 +62,7 @@ public sealed class PrefsDamagedFileTests : IDisposable
         Assert.Equal(damaged, File.ReadAllBytes(aside));
         Assert.Contains("3 value(s)", Assert.Single(log.At(LogLevel.Warning)));
         Assert.Empty(log.Errors);
+        Assert.False(File.Exists(folder.File("prefs.db.rebuild")));
         using var reopened = Prefs.Open(folder.Path);
         Assert.Equal(100, reopened.GetInt("TotalCash"));
         Assert.Equal(4, reopened.GetInt("LevelNo"));
@@ -91,6 +92,26 @@ public sealed class PrefsDamagedFileTests : IDisposable
         Assert.Equal(100, reopened.GetInt("TotalCash"));
         Assert.Equal(5, reopened.GetInt("LevelNo"));
         Assert.Equal("Bea", reopened.GetString("name"));
+    }
+
+    [Theory]
+    [InlineData(true, 5)] // killed while the replacement was written: the damaged file is judged again
+    [InlineData(false, 9)] // killed after the damaged file was moved aside: the replacement takes its place
+    public void ReplacementInterruptedByAKill_IsFinishedOrDropped(bool saveStillInPlace, int cash)
+    {
+        using var elsewhere = new TempDirectory();
+        using (var replacement = Prefs.Open(elsewhere.Path)) replacement.SetInt("TotalCash", 9);
+        if (saveStillInPlace)
+        {
+            using var save = Prefs.Open(folder.Path);
+            save.SetInt("TotalCash", 5);
+        }
+        File.Copy(elsewhere.File("prefs.db"), folder.File("prefs.db.rebuild"));
+
+        using var prefs = Prefs.Open(folder.Path);
+
+        Assert.Equal(cash, prefs.GetInt("TotalCash"));
+        Assert.False(File.Exists(folder.File("prefs.db.rebuild")));
     }
 
     [Fact]
