@@ -12,7 +12,10 @@ public sealed class AsyncOperation
     internal SceneDefinition Scene { get; }
     internal double ElapsedReal;
 
+    /// <summary>0 to 0.9 while the load is prepared, 1 once the scene has switched.</summary>
     public float progress { get; internal set; }
+
+    /// <summary>True once the scene has switched.</summary>
     public bool isDone { get; internal set; }
 
     /// <summary>When false, the load holds at 0.9 until set to true.</summary>

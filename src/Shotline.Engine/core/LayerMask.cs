@@ -32,6 +32,7 @@ public static class LayerMask
     /// <summary>The layer number of a name, or -1 when no layer has it.</summary>
     public static int NameToLayer(string name) => string.IsNullOrEmpty(name) ? -1 : Array.IndexOf(Names, name);
 
+    /// <summary>The name of a layer number; empty for an unnamed layer or a number outside 0-31.</summary>
     public static string LayerToName(int layer) => layer is >= 0 and <= 31 ? Names[layer] : "";
 
     /// <summary>A mask with the bits of the named layers; unknown names add nothing.</summary>

@@ -8,6 +8,7 @@ namespace Shotline.Engine.Core;
 /// </summary>
 public sealed class Template(string name, Func<GameObject> build)
 {
+    /// <summary>The template's name, for logs.</summary>
     public string name { get; } = name;
 
     internal GameObject Create(Vector3 position, Quaternion rotation, Transform? parent, bool worldPlacement)
@@ -27,5 +28,6 @@ public sealed class Template(string name, Func<GameObject> build)
         return root;
     }
 
+    /// <summary>The template's <see cref="name"/>.</summary>
     public override string ToString() => name;
 }
