@@ -1,10 +1,9 @@
-using Shotline.Engine.Store;
-using Shotline.Game.Level;
+using Shotline.Game.Audio;
 
 namespace Shotline.Game.Weapons;
 
-/// <summary>The stored sound switch as the weapons read it: only a stored 1 (or no value) means on.</summary>
+/// <summary>The stored sound switch as the weapons read it, by the one rule every component shares.</summary>
 internal static class WeaponSound
 {
-    public static bool On => Prefs.Current.GetInt(SaveKeys.Sound, 1) == 1;
+    public static bool On => AudioSettings.SoundOn;
 }
