@@ -35,22 +35,46 @@ public abstract class Behaviour : Component
     public bool isActiveAndEnabled => enabledField && !destroyed && gameObject.activeInHierarchy;
 
     // Life cycle and frame steps, overridden by concrete behaviours.
+
+    /// <summary>Set-up, once, when the object is first active (a scene's objects all wake before any starts).</summary>
     protected virtual void Awake() { }
+
+    /// <summary>Each time the behaviour becomes enabled on an active object, right after <see cref="Awake"/> the first time.</summary>
     protected virtual void OnEnable() { }
+
+    /// <summary>Once, before the behaviour's first <see cref="Update"/>, in creation order.</summary>
     protected virtual void Start() { }
+
+    /// <summary>Every fixed step of 0.02 s of scaled time, before the physics step; none while the time scale is 0.</summary>
     protected virtual void FixedUpdate() { }
+
+    /// <summary>Every frame while enabled, in creation order.</summary>
     protected virtual void Update() { }
+
+    /// <summary>Every frame after every <see cref="Update"/> and the due delayed calls.</summary>
     protected virtual void LateUpdate() { }
+
+    /// <summary>Each time the behaviour is disabled or its object deactivated, and before it is removed.</summary>
     protected virtual void OnDisable() { }
+
+    /// <summary>Once, when the behaviour or its object is removed at the end of the frame (or its scene unloads).</summary>
     protected virtual void OnDestroy() { }
 
     /// <summary>The window gained (true) or lost (false) the input focus.</summary>
     protected virtual void OnApplicationFocus(bool hasFocus) { }
 
     // Physics notices, delivered after the physics step to the behaviours of both objects.
+
+    /// <summary>A trigger and another collider began to overlap; <paramref name="other"/> is the other one.</summary>
     protected virtual void OnTriggerEnter(Collider other) { }
+
+    /// <summary>A trigger and another collider still overlap, once per fixed step.</summary>
     protected virtual void OnTriggerStay(Collider other) { }
+
+    /// <summary>A trigger and another collider stopped overlapping.</summary>
     protected virtual void OnTriggerExit(Collider other) { }
+
+    /// <summary>Two solid colliders began to touch; <paramref name="collision"/> describes it from this side.</summary>
     protected virtual void OnCollisionEnter(Collision collision) { }
 
     internal void CallAwake() => Awake();
@@ -75,8 +99,10 @@ public abstract class Behaviour : Component
     /// </summary>
     public Coroutine StartCoroutine(IEnumerator routine) => Scheduler.Start(this, routine);
 
+    /// <summary>Stops one routine started by <see cref="StartCoroutine"/>; null or a finished routine does nothing.</summary>
     public void StopCoroutine(Coroutine? routine) => Scheduler.Stop(routine);
 
+    /// <summary>Stops every routine of this behaviour.</summary>
     public void StopAllCoroutines() => Scheduler.StopAll(this);
 
     /// <summary>Calls the method named <paramref name="methodName"/> on this behaviour after <paramref name="delay"/> scaled seconds.</summary>
@@ -91,5 +117,6 @@ public abstract class Behaviour : Component
     /// <summary>Cancels the delayed calls of one method.</summary>
     public void CancelInvoke(string methodName) => Scheduler.CancelInvoke(this, methodName);
 
+    /// <summary>Whether a delayed call of that method is pending.</summary>
     public bool IsInvoking(string methodName) => Scheduler.IsInvoking(this, methodName);
 }

@@ -24,12 +24,14 @@ public abstract class YieldInstruction { }
 /// <summary>Resume after this many seconds of scaled game time (stands still while the time scale is 0).</summary>
 public sealed class WaitForSeconds(float seconds) : YieldInstruction
 {
+    /// <summary>Scaled seconds to wait.</summary>
     public float Seconds { get; } = seconds;
 }
 
 /// <summary>Resume after this many seconds of real time, whatever the time scale.</summary>
 public sealed class WaitForSecondsRealtime(float seconds) : YieldInstruction
 {
+    /// <summary>Real seconds to wait.</summary>
     public float Seconds { get; } = seconds;
 }
 
@@ -42,11 +44,13 @@ public sealed class WaitForFixedUpdate : YieldInstruction { }
 /// <summary>Resume on the first frame on which the condition holds.</summary>
 public sealed class WaitUntil(Func<bool> condition) : YieldInstruction
 {
+    /// <summary>Asked once per frame until it returns true.</summary>
     public Func<bool> Condition { get; } = condition;
 }
 
 /// <summary>Resume on the first frame on which the condition no longer holds.</summary>
 public sealed class WaitWhile(Func<bool> condition) : YieldInstruction
 {
+    /// <summary>Asked once per frame until it returns false.</summary>
     public Func<bool> Condition { get; } = condition;
 }

@@ -1,11 +1,25 @@
 namespace Shotline.Engine.Core;
 
 /// <summary>Severity of a log line.</summary>
-public enum LogLevel { Debug, Info, Warning, Error }
+public enum LogLevel
+{
+    /// <summary>Detail for developers; dropped unless the minimum level is lowered.</summary>
+    Debug,
+
+    /// <summary>Normal events worth a line.</summary>
+    Info,
+
+    /// <summary>Something was wrong and was worked around.</summary>
+    Warning,
+
+    /// <summary>Something failed; play goes on where it can.</summary>
+    Error,
+}
 
 /// <summary>Receives every log line that passes the logger switch.</summary>
 public interface ILogHandler
 {
+    /// <summary>Takes one line; may be called from any thread, so it must be thread-safe.</summary>
     void Write(LogLevel level, string message, Exception? exception);
 }
 
@@ -30,11 +44,19 @@ public static class Log
         set => handler = value ?? throw new ArgumentNullException(nameof(value), "Use DiscardingLogHandler.Instance to drop log lines.");
     }
 
+    /// <summary>Writes a debug line.</summary>
     public static void Debug(string message) => Write(LogLevel.Debug, message, null);
+
+    /// <summary>Writes an information line.</summary>
     public static void Info(string message) => Write(LogLevel.Info, message, null);
+
+    /// <summary>Writes a warning line.</summary>
     public static void Warning(string message) => Write(LogLevel.Warning, message, null);
+
+    /// <summary>Writes an error line, with the exception's type and message when given.</summary>
     public static void Error(string message, Exception? exception = null) => Write(LogLevel.Error, message, exception);
 
+    /// <summary>Hands a line to the handler unless the switch is off or the level is below <see cref="MinimumLevel"/>.</summary>
     public static void Write(LogLevel level, string message, Exception? exception)
     {
         if (!Enabled || level < MinimumLevel) return;
@@ -45,13 +67,17 @@ public static class Log
 /// <summary>Drops every line.</summary>
 public sealed class DiscardingLogHandler : ILogHandler
 {
+    /// <summary>The one instance.</summary>
     public static readonly DiscardingLogHandler Instance = new();
+
+    /// <summary>Does nothing.</summary>
     public void Write(LogLevel level, string message, Exception? exception) { }
 }
 
 /// <summary>Writes lines to standard error; the default until the executable installs its file sink.</summary>
 public sealed class ConsoleLogHandler : ILogHandler
 {
+    /// <summary>Writes the line, with the exception's type and message, to standard error.</summary>
     public void Write(LogLevel level, string message, Exception? exception) =>
         Console.Error.WriteLine(LogFormat.Line(level, message, exception));
 }
@@ -59,6 +85,7 @@ public sealed class ConsoleLogHandler : ILogHandler
 /// <summary>Sends each line to several handlers.</summary>
 public sealed class TeeLogHandler(params ILogHandler[] targets) : ILogHandler
 {
+    /// <summary>Passes the line to every target in order.</summary>
     public void Write(LogLevel level, string message, Exception? exception)
     {
         foreach (var target in targets) target.Write(level, message, exception);
@@ -74,6 +101,7 @@ public sealed class FileLogHandler : ILogHandler, IDisposable
     private readonly object gate = new();
     private readonly StreamWriter? writer;
 
+    /// <summary>Opens <paramref name="path"/> for appending, creating its folder; stays silent if it cannot.</summary>
     public FileLogHandler(string path)
     {
         Path = path;
@@ -88,6 +116,7 @@ public sealed class FileLogHandler : ILogHandler, IDisposable
         }
     }
 
+    /// <summary>The file written to.</summary>
     public string Path { get; }
 
     /// <summary>The default log file: <c>$XDG_STATE_HOME/shotline/shotline.log</c>, or <c>~/.local/state/shotline/</c>.</summary>
@@ -99,12 +128,14 @@ public sealed class FileLogHandler : ILogHandler, IDisposable
         return System.IO.Path.Combine(state, "shotline", "shotline.log");
     }
 
+    /// <summary>Appends the line, with the exception's full trace, and flushes it.</summary>
     public void Write(LogLevel level, string message, Exception? exception)
     {
         if (writer == null) return;
         lock (gate) writer.WriteLine(LogFormat.Line(level, message, exception, withTrace: true));
     }
 
+    /// <summary>Closes the file.</summary>
     public void Dispose()
     {
         lock (gate) writer?.Dispose();

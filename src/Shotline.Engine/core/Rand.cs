@@ -26,6 +26,7 @@ public static class Rand
     /// <summary>A real number from 0 to 1.</summary>
     public static float value => (float)generator.NextDouble();
 
+    /// <summary>A point drawn evenly from inside the sphere of radius 1 about the origin.</summary>
     public static Vector3 insideUnitSphere
     {
         get
@@ -38,6 +39,7 @@ public static class Rand
         }
     }
 
+    /// <summary>A point drawn evenly from inside the circle of radius 1 about the origin.</summary>
     public static Vector2 insideUnitCircle
     {
         get
@@ -50,5 +52,6 @@ public static class Rand
         }
     }
 
+    /// <summary>A unit direction drawn evenly over every way.</summary>
     public static Vector3 onUnitSphere => Mathf.NormalizeSafe(insideUnitSphere) is var v && v == Vector3.Zero ? Vector3.UnitY : v;
 }

@@ -15,11 +15,13 @@ public sealed class Scene
         this.buildIndex = buildIndex;
     }
 
+    /// <summary>The scene's name, as the catalogue knows it.</summary>
     public string name { get; }
 
     /// <summary>Position in the scene catalogue; -1 for scenes built outside it (tests, the persistent scene).</summary>
     public int buildIndex { get; }
 
+    /// <summary>True from the end of its build until it is unloaded by a switch.</summary>
     public bool isLoaded { get; internal set; }
 
     /// <summary>The scene's one <typeparamref name="T"/> that a subsystem attached, if any.</summary>
@@ -32,10 +34,12 @@ public sealed class Scene
         else attachments[typeof(T)] = value;
     }
 
+    /// <summary>The scene's live objects that have no parent, in creation order.</summary>
     public GameObject[] GetRootGameObjects() =>
         Runtime.Objects.Where(o => o.scene == this && !o.destroyed && o.transform.parent == null).ToArray();
 
     internal void Unload() => isLoaded = false;
 
+    /// <summary>The scene's <see cref="name"/>.</summary>
     public override string ToString() => name;
 }

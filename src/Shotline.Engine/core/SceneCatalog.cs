@@ -12,6 +12,7 @@ public sealed class SceneCatalog
     private readonly List<SceneDefinition> scenes = new();
     private readonly Dictionary<string, SceneDefinition> byName = new(StringComparer.Ordinal);
 
+    /// <summary>The scenes by build position (aliases not repeated).</summary>
     public IReadOnlyList<SceneDefinition> Scenes => scenes;
 
     /// <summary>Adds a scene at the next build position.</summary>
@@ -32,13 +33,16 @@ public sealed class SceneCatalog
         byName[alias] = definition;
     }
 
+    /// <summary>The scene of that exact name or alias.</summary>
     public bool TryGet(string name, out SceneDefinition definition) => byName.TryGetValue(name, out definition!);
 
+    /// <summary>The scene at that build position.</summary>
     public bool TryGet(int buildIndex, out SceneDefinition definition)
     {
         definition = buildIndex >= 0 && buildIndex < scenes.Count ? scenes[buildIndex] : null!;
         return definition != null;
     }
 
+    /// <summary>Whether a scene or alias has that exact name.</summary>
     public bool Contains(string name) => byName.ContainsKey(name);
 }

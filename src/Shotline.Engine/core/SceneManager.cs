@@ -28,6 +28,7 @@ public static class SceneManager
 
     internal static Scene sceneForNewObjects => building ?? active;
 
+    /// <summary>The scene being played (new objects go into it unless a scene is being built).</summary>
     public static Scene GetActiveScene() => active;
 
     /// <summary>Switches to the named scene at the end of this frame. An unknown name is logged and ignored.</summary>
@@ -36,6 +37,7 @@ public static class SceneManager
         if (Resolve(name) is { } definition) QueueLoad(definition);
     }
 
+    /// <summary>Switches to the scene at that build position at the end of this frame; an unknown position is logged and ignored.</summary>
     public static void LoadScene(int buildIndex)
     {
         if (Resolve(buildIndex) is { } definition) QueueLoad(definition);
@@ -44,6 +46,7 @@ public static class SceneManager
     /// <summary>Starts loading the named scene; null (with a log line) when the catalogue has no such scene.</summary>
     public static AsyncOperation? LoadSceneAsync(string name) => Resolve(name) is { } d ? QueueAsync(d) : null;
 
+    /// <summary>Starts loading the scene at that build position; null (with a log line) when there is none.</summary>
     public static AsyncOperation? LoadSceneAsync(int buildIndex) => Resolve(buildIndex) is { } d ? QueueAsync(d) : null;
 
     private static SceneDefinition? Resolve(string name)
