@@ -38,8 +38,10 @@ public sealed class AudioListener : Behaviour
     /// <summary>The enabled listener the 3D sources hear from, if any.</summary>
     internal static AudioListener? active { get; private set; }
 
+    /// <inheritdoc/>
     protected override void OnEnable() => active = this;
 
+    /// <inheritdoc/>
     protected override void OnDisable()
     {
         if (active == this) active = null;

@@ -234,6 +234,7 @@ public sealed class AudioSource : Behaviour
         GameObject.Destroy(go, oneShotClip.length);
     }
 
+    /// <inheritdoc/>
     protected override void OnEnable()
     {
         if (playOnAwake) Play();
@@ -249,6 +250,7 @@ public sealed class AudioSource : Behaviour
         AudioSystem.Untrack(this);
     }
 
+    /// <inheritdoc/>
     protected override void LateUpdate()
     {
         Refresh();

@@ -30,10 +30,13 @@ public interface IAudioDevice
     /// <summary>Continues a paused voice from where it was held.</summary>
     void Resume(int voice);
 
+    /// <summary>Changes a playing voice's gain, 0 to 1.</summary>
     void SetVolume(int voice, float volume);
 
+    /// <summary>Changes a playing voice's speed factor (1 is as recorded).</summary>
     void SetPitch(int voice, float pitch);
 
+    /// <summary>Moves a playing voice between the speakers, -1 left to +1 right.</summary>
     void SetPan(int voice, float pan);
 
     /// <summary>Ends every voice (engine reset, shutdown).</summary>

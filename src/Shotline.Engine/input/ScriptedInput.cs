@@ -66,7 +66,6 @@ public sealed class ScriptedInput : IInputDevice
         clickPending = true;
     }
 
-    /// <summary>Lets go of every held button, axis, key and the pointer button; one-frame inputs still run out.</summary>
     /// <summary>Presses and lets go of the pointer at a position within the next frame, as a quick click or a touchpad tap does.</summary>
     public void TapPointer(float x, float y)
     {
@@ -74,6 +73,7 @@ public sealed class ScriptedInput : IInputDevice
         tapPending = true;
     }
 
+    /// <summary>Lets go of every held button, axis, key and the pointer button; one-frame inputs still run out.</summary>
     public void ReleaseAll()
     {
         held.Clear();

@@ -35,12 +35,16 @@ public sealed class SqliteAnalytics : IAnalytics
     /// <summary>Full path of the database file.</summary>
     public string FilePath { get; }
 
+    /// <inheritdoc/>
     public void LogEvent(string name) => Append(name, []);
 
+    /// <inheritdoc/>
     public void LogEvent(string name, string parameter, int value) => Append(name, [(parameter, value)]);
 
+    /// <inheritdoc/>
     public void LogEvent(string name, IReadOnlyList<(string name, object value)> parameters) => Append(name, parameters);
 
+    /// <inheritdoc/>
     public void LogLevelUp(int level, string character) =>
         Append(Analytics.LevelUpEvent, [(Analytics.LevelParameter, (long)level), (Analytics.CharacterParameter, character)]);
 

@@ -6,6 +6,7 @@ namespace Shotline.Engine.UI;
 /// </summary>
 public sealed class ApproximateFontMetrics : IFontMetrics
 {
+    /// <inheritdoc/>
     public float MeasureWidth(ReadOnlySpan<char> text, float fontSize, bool bold)
     {
         var ems = 0f;
@@ -13,6 +14,7 @@ public sealed class ApproximateFontMetrics : IFontMetrics
         return ems * fontSize * (bold ? 1.1f : 1f);
     }
 
+    /// <inheritdoc/>
     public float LineHeight(float fontSize, bool bold) => fontSize * 1.17f;
 
     private static float Advance(char c) => c switch

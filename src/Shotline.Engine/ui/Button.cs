@@ -13,6 +13,7 @@ public class Button : Selectable
     // The name actually held, so a change of holdButton while held still releases the right one.
     private string? heldName;
 
+    /// <summary>Called on a click: pointer down and up on the button, Enter while focused, or its hotkey.</summary>
     public ButtonClickedEvent onClick { get; set; } = new();
 
     /// <summary>A <see cref="TouchInput"/> button name held while the pointer holds this button down (from the next input poll).</summary>

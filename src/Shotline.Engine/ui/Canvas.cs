@@ -18,6 +18,7 @@ public sealed class Canvas : Behaviour
     /// <summary>Higher orders draw above and receive the pointer first.</summary>
     public int sortingOrder { get; set; }
 
+    /// <summary>How the reference frame maps to the window; <see cref="CanvasScaleMode.Fit"/> unless set.</summary>
     public CanvasScaleMode scaleMode { get; set; } = CanvasScaleMode.Fit;
 
     /// <summary>Colour of the ring drawn round the widget that has the keyboard and gamepad focus on this canvas.</summary>
@@ -43,10 +44,13 @@ public sealed class Canvas : Behaviour
     public Vector2 SizeFor(Vector2 screenSize) =>
         new Vector2(MathF.Max(1f, screenSize.X), MathF.Max(1f, screenSize.Y)) / ScaleFor(screenSize);
 
+    /// <inheritdoc/>
     protected override void Awake() => RectTransform.Of(gameObject);
 
+    /// <inheritdoc/>
     protected override void OnEnable() => UiTree.Register(this);
 
+    /// <inheritdoc/>
     protected override void OnDisable() => UiTree.Unregister(this);
 
     /// <summary>True when no parent object carries a canvas: this canvas fills the window.</summary>

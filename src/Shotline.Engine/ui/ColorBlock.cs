@@ -9,6 +9,7 @@ namespace Shotline.Engine.UI;
 public readonly record struct ColorBlock(
     Color normalColor, Color highlightedColor, Color pressedColor, Color selectedColor, Color disabledColor, float fadeDuration)
 {
+    /// <summary>White at rest, a little brighter under the pointer or focused, darker pressed, grey and half clear disabled.</summary>
     public static readonly ColorBlock defaultColorBlock = new(
         normalColor: Color.white,
         highlightedColor: new Color(1.18f, 1.18f, 1.18f),
@@ -17,6 +18,7 @@ public readonly record struct ColorBlock(
         disabledColor: new Color(0.55f, 0.55f, 0.55f, 0.5f),
         fadeDuration: 0.08f);
 
+    /// <summary>The tint for a state.</summary>
     public Color For(SelectionState state) => state switch
     {
         SelectionState.Highlighted => highlightedColor,

@@ -5,6 +5,7 @@ public static class FontMetrics
 {
     private static IFontMetrics metrics = new ApproximateFontMetrics();
 
+    /// <summary>The measurements text layout uses; the desktop installs the real font's, tests keep the estimate.</summary>
     public static IFontMetrics current
     {
         get => metrics;

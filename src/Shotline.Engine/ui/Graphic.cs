@@ -17,6 +17,7 @@ public abstract class Graphic : Behaviour
     /// <summary>Whether the graphic catches the pointer. True for images, false for texts by default.</summary>
     public bool raycastTarget { get; set; } = true;
 
+    /// <summary>The object's rectangle (added when missing).</summary>
     public RectTransform rectTransform => rectTransformField ??= RectTransform.Of(gameObject);
 
     /// <summary>
@@ -36,5 +37,6 @@ public abstract class Graphic : Behaviour
     /// <summary>The widget whose state tints this graphic, set by <see cref="Selectable.targetGraphic"/>.</summary>
     internal Selectable? tintSource { get; set; }
 
+    /// <inheritdoc/>
     protected override void Awake() => rectTransformField = RectTransform.Of(gameObject);
 }

@@ -11,8 +11,10 @@ public class Image : Graphic
     /// <summary>The picture; null draws a plain rectangle in <see cref="Graphic.color"/>.</summary>
     public Sprite? sprite { get; set; }
 
+    /// <summary>Drawn whole or filled by an amount; <see cref="ImageType.Simple"/> unless set.</summary>
     public ImageType type { get; set; } = ImageType.Simple;
 
+    /// <summary>How a filled image grows with its fill amount; horizontal unless set.</summary>
     public FillMethod fillMethod { get; set; } = FillMethod.Horizontal;
 
     /// <summary>Where the fill starts; see <see cref="FillMethod"/> for the values.</summary>

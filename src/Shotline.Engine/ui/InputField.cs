@@ -13,6 +13,7 @@ public class InputField : Selectable
     private Text? shown;
     private Graphic? hint;
 
+    /// <summary>Called with the new text after every change (typing, deleting, setting it).</summary>
     public TextEvent onValueChanged { get; set; } = new();
 
     /// <summary>Called with the text when an edit ends.</summary>

@@ -5,12 +5,25 @@ namespace Shotline.Engine.UI;
 /// <summary>An axis-aligned rectangle: a corner (<see cref="x"/>, <see cref="y"/>) and a size, in UI pixels.</summary>
 public readonly record struct Rect(float x, float y, float width, float height)
 {
+    /// <summary>The left edge.</summary>
     public float xMin => x;
+
+    /// <summary>The lower edge.</summary>
     public float yMin => y;
+
+    /// <summary>The right edge.</summary>
     public float xMax => x + width;
+
+    /// <summary>The upper edge.</summary>
     public float yMax => y + height;
+
+    /// <summary>The corner (<see cref="x"/>, <see cref="y"/>).</summary>
     public Vector2 position => new(x, y);
+
+    /// <summary>Width and height.</summary>
     public Vector2 size => new(width, height);
+
+    /// <summary>The middle of the rectangle.</summary>
     public Vector2 center => new(x + width * 0.5f, y + height * 0.5f);
 
     /// <summary>The rectangle spanning two corners in any order.</summary>

@@ -14,7 +14,10 @@ namespace Shotline.Engine.UI;
 /// </summary>
 public sealed class RectTransform : Behaviour
 {
+    /// <summary>Lower-left anchor as a fraction of the parent's rectangle; the centre unless set.</summary>
     public Vector2 anchorMin { get; set; } = new(0.5f, 0.5f);
+
+    /// <summary>Upper-right anchor as a fraction of the parent's rectangle; the centre unless set.</summary>
     public Vector2 anchorMax { get; set; } = new(0.5f, 0.5f);
 
     /// <summary>The point of the rectangle that sits at the anchored position, as a fraction of its size.</summary>

@@ -38,6 +38,7 @@ public abstract class Selectable : Behaviour
         }
     }
 
+    /// <summary>Tints of the target graphic per state.</summary>
     public ColorBlock colors { get; set; } = ColorBlock.defaultColorBlock;
 
     /// <summary>
@@ -55,6 +56,7 @@ public abstract class Selectable : Behaviour
     /// <summary>Takes the focus each time it is shown: the default button of a card, so one Enter acts.</summary>
     public bool focusWhenShown { get; set; }
 
+    /// <summary>The object's rectangle (added when missing).</summary>
     public RectTransform rectTransform => rectTransformField ??= RectTransform.Of(gameObject);
 
     /// <summary>The pointer is over the widget (and over nothing drawn above it).</summary>
@@ -69,6 +71,7 @@ public abstract class Selectable : Behaviour
     /// <summary>Interactable, enabled and on an active object.</summary>
     public bool IsInteractable() => interactable && isActiveAndEnabled;
 
+    /// <summary>The look the widget shows now: disabled, pressed, under the pointer, focused or at rest, in that order.</summary>
     public SelectionState currentState =>
         !IsInteractable() ? SelectionState.Disabled
         : isPressed && isPointerInside ? SelectionState.Pressed
@@ -82,17 +85,20 @@ public abstract class Selectable : Behaviour
     /// <summary>Gives this widget the keyboard and gamepad focus.</summary>
     public void Select() => UiEvents.SetFocus(this);
 
+    /// <inheritdoc/>
     protected override void Awake()
     {
         rectTransformField = RectTransform.Of(gameObject);
         AdoptImage();
     }
 
+    /// <inheritdoc/>
     protected override void OnEnable()
     {
         if (focusWhenShown && focusable) UiEvents.SetFocus(this);
     }
 
+    /// <inheritdoc/>
     protected override void OnDisable() => UiEvents.Forget(this);
 
     /// <summary>Until a target is chosen, takes the object's image once it has one (it may be added after the widget).</summary>

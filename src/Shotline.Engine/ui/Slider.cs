@@ -14,6 +14,7 @@ public class Slider : Selectable
     private float min;
     private float max = 1f;
 
+    /// <summary>Called with the new value whenever it changes (dragging, keys, setting it or its bounds).</summary>
     public SliderEvent onValueChanged { get; set; } = new();
 
     /// <summary>The value, kept between the bounds (and whole with <see cref="wholeNumbers"/>).</summary>
@@ -23,6 +24,7 @@ public class Slider : Selectable
         set => Set(value, notify: true);
     }
 
+    /// <summary>The lowest value; setting it pulls the value into range.</summary>
     public float minValue
     {
         get => min;
@@ -33,6 +35,7 @@ public class Slider : Selectable
         }
     }
 
+    /// <summary>The highest value; setting it pulls the value into range.</summary>
     public float maxValue
     {
         get => max;

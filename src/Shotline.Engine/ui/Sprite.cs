@@ -29,8 +29,13 @@ public sealed class Sprite
         this.name = name;
     }
 
+    /// <summary>Name for logs and debugging.</summary>
     public string name { get; }
+
+    /// <summary>Pixels per row.</summary>
     public int width { get; }
+
+    /// <summary>Number of rows.</summary>
     public int height { get; }
 
     /// <summary>The colours, row by row from the top.</summary>
@@ -73,5 +78,6 @@ public sealed class Sprite
     /// <summary>A white rounded square of <paramref name="size"/> pixels with corners of <paramref name="radius"/> pixels, sliced.</summary>
     public static Sprite CreateRounded(int size, float radius) => SpriteShapes.Rounded(size, radius);
 
+    /// <inheritdoc/>
     public override string ToString() => $"{name} ({width}x{height})";
 }

@@ -14,6 +14,7 @@ public class Text : Graphic
 
     private string textField = "";
 
+    /// <summary>An empty text that lets the pointer through to what lies under it.</summary>
     public Text() => raycastTarget = false;
 
     /// <summary>The text shown; null reads as empty.</summary>
@@ -29,6 +30,7 @@ public class Text : Graphic
     /// <summary>Bold face (titles, figures).</summary>
     public bool bold { get; set; }
 
+    /// <summary>Where the lines sit in the rectangle; upper left unless set.</summary>
     public TextAnchor alignment { get; set; } = TextAnchor.UpperLeft;
 
     /// <summary>Break long lines at spaces to fit the rectangle's width.</summary>

@@ -9,6 +9,7 @@ public readonly record struct TextLine(string text, float width);
 /// </summary>
 public static class TextLayout
 {
+    /// <summary>The lines of <paramref name="text"/> at a font size in UI pixels, none wider than <paramref name="maxWidth"/>.</summary>
     public static List<TextLine> Break(string text, float fontSize, bool bold, float maxWidth)
     {
         var lines = new List<TextLine>();

@@ -9,8 +9,10 @@ public class Toggle : Selectable
     private bool on;
     private Graphic? check;
 
+    /// <summary>Called with the new state whenever it changes (a click, Enter, setting <see cref="isOn"/>).</summary>
     public ToggleEvent onValueChanged { get; set; } = new();
 
+    /// <summary>Whether the toggle is on; setting a new state calls <see cref="onValueChanged"/>.</summary>
     public bool isOn
     {
         get => on;

@@ -10,14 +10,19 @@ public class UiEvent
 {
     private readonly List<Action> listeners = new();
 
+    /// <summary>How many listeners are registered.</summary>
     public int listenerCount => listeners.Count;
 
+    /// <summary>Adds a listener at the end; the same one added twice is called twice.</summary>
     public void AddListener(Action listener) => listeners.Add(listener ?? throw new ArgumentNullException(nameof(listener)));
 
+    /// <summary>Removes one registration of the listener, if any.</summary>
     public void RemoveListener(Action listener) => listeners.Remove(listener);
 
+    /// <summary>Removes every listener.</summary>
     public void RemoveAllListeners() => listeners.Clear();
 
+    /// <summary>Calls every listener in order.</summary>
     public void Invoke()
     {
         foreach (var listener in listeners.ToArray())
@@ -33,14 +38,19 @@ public class UiEvent<T>
 {
     private readonly List<Action<T>> listeners = new();
 
+    /// <summary>How many listeners are registered.</summary>
     public int listenerCount => listeners.Count;
 
+    /// <summary>Adds a listener at the end; the same one added twice is called twice.</summary>
     public void AddListener(Action<T> listener) => listeners.Add(listener ?? throw new ArgumentNullException(nameof(listener)));
 
+    /// <summary>Removes one registration of the listener, if any.</summary>
     public void RemoveListener(Action<T> listener) => listeners.Remove(listener);
 
+    /// <summary>Removes every listener.</summary>
     public void RemoveAllListeners() => listeners.Clear();
 
+    /// <summary>Calls every listener in order with <paramref name="value"/>.</summary>
     public void Invoke(T value)
     {
         foreach (var listener in listeners.ToArray())
