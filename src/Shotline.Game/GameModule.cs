@@ -35,6 +35,7 @@ public sealed class GameModule : IGameModule
         LoadingLevelController.instance = null;
         MainMenuController.instance = null;
         MainMenuController.fromGameplay = false;
+        EpisodeSelectionController.Instance = null;
         playercontroller.instance = null;
         playercontroller.isTakingDamage = false;
         playercontroller.temp = 0f;
