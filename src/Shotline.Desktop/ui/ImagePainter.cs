@@ -54,9 +54,9 @@ internal sealed class ImagePainter(SpriteTextures sprites)
         var clip = image.fillMethod == FillMethod.Horizontal
             ? (image.fillOrigin == 1 ? new Rect(dest.xMax - dest.width * f, dest.y, dest.width * f, dest.height) : dest with { width = dest.width * f })
             : (image.fillOrigin == 1 ? dest with { height = dest.height * f } : new Rect(dest.x, dest.yMax - dest.height * f, dest.width, dest.height * f));
-        Raylib.BeginScissorMode((int)MathF.Floor(clip.x), (int)MathF.Floor(clip.y), (int)MathF.Ceiling(clip.width), (int)MathF.Ceiling(clip.height));
+        UiClip.Push(clip);
         DrawWhole(dest, texture, color, radius);
-        Raylib.EndScissorMode();
+        UiClip.Pop();
     }
 
     /// <summary>A fan of textured triangles from the centre over the swept part of the rectangle.</summary>

@@ -1,7 +1,9 @@
-// UI drawing: the engine's canvases drawn with raylib in hierarchy order over the 3D passes.
+// UI drawing: the engine's canvases painted with raylib in hierarchy order into a cached layer, repainted only
+// where a graphic's look changed since the last frame, and laid over the 3D passes every frame.
 // Depends on the engine's UI tree (layout, state) and the embedded DejaVu faces; reads, never changes, the UI.
 using System.Numerics;
 using Raylib_cs;
+using Shotline.Engine.Core;
 using Shotline.Engine.UI;
 using Image = Shotline.Engine.UI.Image;
 using Rect = Shotline.Engine.UI.Rect;
@@ -10,16 +12,23 @@ namespace Shotline.Desktop.UI;
 
 /// <summary>
 /// Draws every enabled canvas: images and texts in drawing order, then the focus ring of the widget focused by
-/// keys or gamepad and the caret of the field being edited. Create it after the window opens (it loads the font;
-/// hand <see cref="Metrics"/> to the engine's services); dispose it before the window closes.
+/// keys or gamepad and the caret of the field being edited. Each frame it lists what every graphic would paint
+/// (<see cref="UiPaintKey"/>), repaints the cached layer only over the graphics whose key changed, and lays the
+/// layer over the frame. Create it after the window opens (it loads the font; hand <see cref="Metrics"/> to the
+/// engine's services); dispose it before the window closes.
 /// </summary>
 public sealed class UiRenderer : IDisposable
 {
     private readonly List<UiNode> nodes = new();
+    private readonly List<Graphic> graphics = new();
     private readonly UiFonts fonts = new();
     private readonly SpriteTextures sprites = new();
     private readonly ImagePainter images;
     private readonly TextPainter texts;
+    private readonly UiLayer layer = new();
+    private List<UiPaintKey> keys = new(), lastKeys = new();
+    private List<Rect> painted = new(), lastPainted = new();
+    private readonly List<UiNode> owners = new();
 
     public UiRenderer()
     {
@@ -31,48 +40,133 @@ public sealed class UiRenderer : IDisposable
     /// <summary>The loaded font's measurements, for the engine's text layout.</summary>
     public IFontMetrics Metrics { get; }
 
+    /// <summary>Times the layer was repainted (a figure for tests and the bench).</summary>
+    public int Repaints { get; private set; }
+
     /// <summary>Draws the UI for a window of the given size in pixels; call after the 3D passes, before EndDrawing.</summary>
     public void Draw(int screenWidth, int screenHeight)
     {
         var screen = new Vector2(screenWidth, screenHeight);
-        UiTree.Collect(nodes);
-        var editedText = UiSystem.editing?.textComponent;
-        foreach (var node in nodes)
+        var fresh = layer.Fit(screenWidth, screenHeight);
+        ListKeys(screen);
+        if (UiDamage.Region(keys, lastKeys, lastPainted, painted, new Rect(0f, 0f, screen.X, screen.Y), fresh) is { } region)
         {
-            var go = node.rectTransform.gameObject;
-            var scale = node.canvas.ScaleFor(screen);
-            var graphics = go.GetComponents<Graphic>();
-            if (graphics.Length == 0) continue;
-            var rect = node.rectTransform.GetWindowRect(screen);
-            var rotated = NodeRotation.Push(node, screen);
-            foreach (var graphic in graphics)
-            {
-                if (!graphic.enabled) continue;
-                if (graphic is Image image) images.Draw(image, rect, scale);
-                else if (graphic is Text text) texts.Draw(text, rect, scale, caret: text == editedText);
-            }
-            if (rotated) NodeRotation.Pop();
+            Repaint(region, screen);
+            layer.SetCoverage(painted);
         }
-        DrawFocusRing(screen);
-        fonts.EndFrame();
+        (keys, lastKeys) = (lastKeys, keys);
+        (painted, lastPainted) = (lastPainted, painted);
+        layer.Composite();
     }
 
     public void Dispose()
     {
+        layer.Dispose();
         fonts.Dispose();
         sprites.Dispose();
     }
 
-    private static void DrawFocusRing(Vector2 screen)
+    /// <summary>The key of every graphic in drawing order (and the focus ring last), with the node it sits on.</summary>
+    private void ListKeys(Vector2 screen)
     {
-        if (!UiSystem.showFocusRing || UiSystem.focused is not { } focused || !focused.isActiveAndEnabled) return;
+        keys.Clear();
+        owners.Clear();
+        UiTree.Collect(nodes);
+        var editedText = UiSystem.editing?.textComponent;
+        var caretShown = Time.unscaledTime % 1f < 0.55f;
+        foreach (var node in nodes)
+        {
+            node.rectTransform.gameObject.GetComponents(graphics);
+            if (graphics.Count == 0) continue;
+            var scale = node.canvas.ScaleFor(screen);
+            var rect = node.rectTransform.GetWindowRect(screen);
+            var rotation = node.rectTransform.transform.rotation;
+            foreach (var graphic in graphics)
+            {
+                if (!graphic.enabled) continue;
+                if (graphic is Image image) keys.Add(UiPaintKey.For(image, rect, scale, rotation));
+                else if (graphic is Text text) keys.Add(UiPaintKey.For(text, rect, scale, rotation, caretShown && text == editedText));
+                else continue;
+                owners.Add(node);
+            }
+        }
+        if (FocusRingKey(screen) is { } ring)
+        {
+            keys.Add(ring);
+            owners.Add(default);
+        }
+    }
+
+    /// <summary>Paints every graphic that reaches <paramref name="region"/>; repaints a wider region once if a text ran past it.</summary>
+    private void Repaint(Rect region, Vector2 screen)
+    {
+        for (var attempt = 0; attempt < 2; attempt++)
+        {
+            var overflow = PaintRegion(region, screen);
+            if (RectMath.Contains(region, overflow)) break;
+            region = RectMath.Union(region, overflow);
+        }
+        Repaints++;
+        fonts.EndFrame();
+    }
+
+    /// <summary>Paints the region and returns the union of the areas painted in it.</summary>
+    private Rect PaintRegion(Rect region, Vector2 screen)
+    {
+        var reach = default(Rect);
+        layer.BeginPaint(region);
+        for (var i = 0; i < keys.Count; i++)
+        {
+            if (!RectMath.Overlaps(painted[i], region)) continue;
+            var area = Paint(keys[i], owners[i], screen);
+            if (!keys[i].Rotated) painted[i] = area;
+            reach = RectMath.Union(reach, area);
+        }
+        layer.EndPaint();
+        return reach;
+    }
+
+    private Rect Paint(in UiPaintKey key, UiNode owner, Vector2 screen)
+    {
+        if (key.Graphic == null)
+        {
+            DrawFocusRing(key);
+            return RectMath.Grow(key.Rect, MathF.Max(2f, 3f * key.Scale) + UiDamage.Margin);
+        }
+        var rotated = key.Rotated && NodeRotation.Push(owner, screen);
+        var area = key.Graphic switch
+        {
+            Image image => DrawImage(image, key),
+            Text text => texts.Draw(text, key.Rect, key.Scale, caret: (key.Flags & 1 << 10) != 0),
+            _ => default,
+        };
+        if (rotated) NodeRotation.Pop();
+        return area;
+    }
+
+    private Rect DrawImage(Image image, in UiPaintKey key)
+    {
+        images.Draw(image, key.Rect, key.Scale);
+        return RectMath.Grow(key.Rect, UiDamage.Margin);
+    }
+
+    private static UiPaintKey? FocusRingKey(Vector2 screen)
+    {
+        if (!UiSystem.showFocusRing || UiSystem.focused is not { } focused || !focused.isActiveAndEnabled) return null;
         var scale = focused.rectTransform.canvas?.ScaleFor(screen) ?? 1f;
         var pad = 5f * scale;
         var r = focused.rectTransform.GetWindowRect(screen);
         var ring = new Rect(r.x - pad, r.y - pad, r.width + 2f * pad, r.height + 2f * pad);
         var radius = ((focused.targetGraphic as Image)?.cornerRadius ?? 8f) * scale + pad;
-        var roundness = MathF.Min(1f, 2f * radius / MathF.Max(1f, MathF.Min(ring.width, ring.height)));
-        var color = UiColors.ToRaylib(focused.rectTransform.canvas?.focusRingColor ?? Shotline.Engine.Core.Color.white);
-        Raylib.DrawRectangleRoundedLinesEx(new Rectangle(ring.x, ring.y, ring.width, ring.height), roundness, 12, MathF.Max(2f, 3f * scale), color);
+        var color = focused.rectTransform.canvas?.focusRingColor ?? Color.white;
+        return UiPaintKey.FocusRing(ring, scale, radius, color);
+    }
+
+    private static void DrawFocusRing(in UiPaintKey key)
+    {
+        var ring = key.Rect;
+        var roundness = MathF.Min(1f, 2f * key.A / MathF.Max(1f, MathF.Min(ring.width, ring.height)));
+        var color = UiColors.ToRaylib(key.Color);
+        Raylib.DrawRectangleRoundedLinesEx(new Rectangle(ring.x, ring.y, ring.width, ring.height), roundness, 12, MathF.Max(2f, 3f * key.Scale), color);
     }
 }

@@ -93,6 +93,14 @@ public sealed class GameObject
         return null;
     }
 
+    /// <summary>Fills <paramref name="results"/> (cleared first) with this object's live components of type T; allocates nothing once the list is large enough.</summary>
+    public void GetComponents<T>(List<T> results) where T : class
+    {
+        results.Clear();
+        foreach (var c in components)
+            if (c is T t && !c.destroyed) results.Add(t);
+    }
+
     public T[] GetComponents<T>() where T : class
     {
         var list = new List<T>();
