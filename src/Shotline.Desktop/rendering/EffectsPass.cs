@@ -14,6 +14,8 @@ internal sealed class EffectsPass
     /// <summary>Quads drawn in the last pass (a figure for the frame counter).</summary>
     public int QuadCount { get; private set; }
 
+    private readonly List<Vector3> points = new();
+
     public void Draw(IReadOnlyList<LineRenderer> lines, IReadOnlyList<ParticleEmitter> emitters, Camera camera, int mask)
     {
         QuadCount = 0;
@@ -22,12 +24,12 @@ internal sealed class EffectsPass
         Rlgl.DisableDepthMask();
         Rlgl.Begin((int)DrawMode.Quads);
         var eye = camera.transform.position;
-        foreach (var line in lines)
-            if (InMask(line, mask)) DrawLine(line, eye);
+        for (var i = 0; i < lines.Count; i++)
+            if (InMask(lines[i], mask)) DrawLine(lines[i], eye);
         var right = camera.transform.right;
         var up = camera.transform.up;
-        foreach (var emitter in emitters)
-            if (InMask(emitter, mask)) DrawParticles(emitter, right, up);
+        for (var i = 0; i < emitters.Count; i++)
+            if (InMask(emitters[i], mask)) DrawParticles(emitters[i], right, up);
         Rlgl.End();
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
@@ -38,9 +40,9 @@ internal sealed class EffectsPass
 
     private void DrawLine(LineRenderer line, Vector3 eye)
     {
-        var points = line.GetWorldPositions();
-        if (points.Length < 2) return;
-        var last = points.Length - 1;
+        line.GetWorldPositions(points);
+        if (points.Count < 2) return;
+        var last = points.Count - 1;
         for (var i = 0; i < last; i++)
         {
             var a = points[i];

@@ -42,8 +42,9 @@ internal sealed class FrameLighting
         SunColor = Rgb(sky.sunColor) * sky.sunIntensity;
         candidates.Clear();
         var sunTaken = false;
-        foreach (var light in lights)
+        for (var i = 0; i < lights.Count; i++)
         {
+            var light = lights[i];
             if (light.type == LightType.Directional)
             {
                 if (sunTaken) continue;

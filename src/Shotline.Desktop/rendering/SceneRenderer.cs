@@ -37,6 +37,13 @@ internal sealed class SceneRenderer : IDisposable
     private readonly List<(float distance, MeshRenderer renderer)> transparent = new();
     private readonly List<((Shotline.Engine.Rendering.Mesh mesh, Shotline.Engine.Rendering.Material material) key, DrawGroup group)> opaqueOrder = new();
     private readonly List<(float distance, StaticBatch batch)> staticOrder = new();
+    private readonly List<(Shotline.Engine.Rendering.Mesh, Shotline.Engine.Rendering.Material)> idle = new();
+    private readonly List<Camera> cameras = new();
+    private static readonly Comparison<(float distance, StaticBatch batch)> NearestFirst = (a, b) => a.distance.CompareTo(b.distance);
+    private static readonly Comparison<(float distance, StaticBatch batch)> FarthestFirst = (a, b) => b.distance.CompareTo(a.distance);
+    private static readonly Comparison<(float distance, MeshRenderer renderer)> FarthestRendererFirst = (a, b) => b.distance.CompareTo(a.distance);
+    private static readonly Comparison<((Shotline.Engine.Rendering.Mesh, Shotline.Engine.Rendering.Material), DrawGroup group)> NearestGroupFirst =
+        (a, b) => a.group.Nearest.CompareTo(b.group.Nearest);
     private readonly Camera3D placeholder = new(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, 60f, CameraProjection.Perspective);
 
     public RenderStats Stats { get; } = new();
@@ -55,13 +62,28 @@ internal sealed class SceneRenderer : IDisposable
         var scene = SceneManager.GetActiveScene();
         var renderers = RenderWorld.Renderers.Live();
         statics.Refresh(renderers, RenderWorld.StaticVersion, scene);
-        var cameras = Camera.allCameras;
-        if (cameras.Length == 0)
+        CamerasByDepth();
+        if (cameras.Count == 0)
         {
             ClearBackground(MeshUpload.ToRaylib(scene.sky.fogColor));
             return;
         }
         foreach (var camera in cameras) DrawCamera(camera, scene.sky, renderers);
+    }
+
+    /// <summary>The enabled cameras, lowest depth first (equal depths keep their order), without allocating.</summary>
+    private void CamerasByDepth()
+    {
+        cameras.Clear();
+        // Index loops over the engine's read-only lists: a foreach would box their enumerators every frame.
+        var live = RenderWorld.Cameras.Live();
+        for (var i = 0; i < live.Count; i++)
+        {
+            var camera = live[i];
+            var at = cameras.Count;
+            while (at > 0 && cameras[at - 1].depth > camera.depth) at--;
+            cameras.Insert(at, camera);
+        }
     }
 
     private void DrawCamera(Camera camera, Sky skyData, IReadOnlyList<MeshRenderer> renderers)
@@ -112,15 +134,17 @@ internal sealed class SceneRenderer : IDisposable
     private void DrawStatics(int mask, in ViewMatrices view, bool transparentPass)
     {
         staticOrder.Clear();
-        foreach (var batch in statics.Batches)
+        var batches = statics.Batches;
+        for (var i = 0; i < batches.Count; i++)
         {
+            var batch = batches[i];
             if (batch.Material.transparent != transparentPass || (mask & (1 << batch.Layer)) == 0) continue;
             var b = batch.Bounds;
             if (!view.SphereVisible(b.center, b.extents.Length())) continue;
             staticOrder.Add((Vector3.DistanceSquared(b.center, view.Eye), batch));
         }
         // Opaque pieces nearest first (early depth rejection), transparent ones farthest first (blending order).
-        staticOrder.Sort((a, b) => transparentPass ? b.distance.CompareTo(a.distance) : a.distance.CompareTo(b.distance));
+        staticOrder.Sort(transparentPass ? FarthestFirst : NearestFirst);
         if (transparentPass) Rlgl.DisableDepthMask();
         foreach (var (_, batch) in staticOrder)
         {
@@ -134,8 +158,9 @@ internal sealed class SceneRenderer : IDisposable
     {
         foreach (var group in groups.Values) group.Clear();
         transparent.Clear();
-        foreach (var r in renderers)
+        for (var i = 0; i < renderers.Count; i++)
         {
+            var r = renderers[i];
             if (r.isStatic || (mask & (1 << r.gameObject.layer)) == 0) continue;
             var world = r.transform.localToWorldMatrix;
             var b = Shotline.Engine.Rendering.Mesh.TransformBounds(r.mesh.bounds, world);
@@ -155,7 +180,16 @@ internal sealed class SceneRenderer : IDisposable
             group.Add(Matrix4x4.Transpose(world), world.GetDeterminant() < 0f, b, Vector3.DistanceSquared(b.center, view.Eye));
         }
         DrawGroupsFrontToBack();
-        foreach (var key in groups.Where(g => g.Value.IdleFrames > 600).Select(g => g.Key).ToList()) groups.Remove(key);
+        DropIdleGroups();
+    }
+
+    /// <summary>Forgets groups that had nothing to draw for about ten seconds (objects gone for good).</summary>
+    private void DropIdleGroups()
+    {
+        idle.Clear();
+        foreach (var (key, group) in groups)
+            if (group.IdleFrames > 600) idle.Add(key);
+        foreach (var key in idle) groups.Remove(key);
     }
 
     /// <summary>Groups by their nearest member, each group's members nearest first: hidden pixels fail the depth test before shading.</summary>
@@ -168,7 +202,7 @@ internal sealed class SceneRenderer : IDisposable
             group.SortFrontToBack();
             opaqueOrder.Add((key, group));
         }
-        opaqueOrder.Sort((a, b) => a.group.Nearest.CompareTo(b.group.Nearest));
+        opaqueOrder.Sort(NearestGroupFirst);
         foreach (var ((mesh, material), group) in opaqueOrder) DrawGroup(mesh, material, group);
     }
 
@@ -208,7 +242,7 @@ internal sealed class SceneRenderer : IDisposable
     private void DrawTransparent(in ViewMatrices view)
     {
         if (transparent.Count == 0) return;
-        transparent.Sort((a, b) => b.distance.CompareTo(a.distance));
+        transparent.Sort(FarthestRendererFirst);
         Rlgl.DisableDepthMask();
         foreach (var (_, r) in transparent)
         {
