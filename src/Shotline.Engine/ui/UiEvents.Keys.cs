@@ -9,6 +9,8 @@ internal static partial class UiEvents
 {
     private static readonly Key[] NavigationKeys = [Key.Tab, Key.Up, Key.Down, Key.Left, Key.Right];
     private static float nextBackspace;
+    private static readonly HashSet<Key> HotkeysUsed = new();
+    private static readonly List<Selectable> HotkeysDue = new();
 
     private static void ProcessKeys(Vector2 screen)
     {
@@ -61,8 +63,11 @@ internal static partial class UiEvents
     /// </summary>
     private static HashSet<Key> FireHotkeys(Vector2 screen)
     {
-        var used = new HashSet<Key>();
-        var due = new List<Selectable>();
+        // Kept from frame to frame: handling keys allocates nothing in steady play.
+        var used = HotkeysUsed;
+        var due = HotkeysDue;
+        used.Clear();
+        due.Clear();
         for (var i = Widgets.Count - 1; i >= 0; i--)
             if (Widgets[i] is { hotkey: { } key } w && TouchInput.GetKeyDown(key) && !used.Contains(key)
                 && FocusNavigation.IsReachable(w, Nodes, screen) && used.Add(key))

@@ -14,6 +14,7 @@ internal static partial class UiEvents
 {
     private static readonly List<UiNode> Nodes = new();
     private static readonly List<Selectable> Widgets = new();
+    private static readonly List<Selectable> NodeWidgets = new();
     private static Selectable? hovered;
     private static Selectable? pressed;
     private static Vector2? lastPointer;
@@ -81,8 +82,11 @@ internal static partial class UiEvents
         UiTree.Collect(Nodes);
         Widgets.Clear();
         foreach (var node in Nodes)
-            foreach (var s in node.rectTransform.gameObject.GetComponents<Selectable>())
+        {
+            node.rectTransform.gameObject.GetComponents(NodeWidgets);
+            foreach (var s in NodeWidgets)
                 if (s.isActiveAndEnabled) Widgets.Add(s);
+        }
     }
 
     private static void ProcessPointer(Vector2 screen)

@@ -11,12 +11,16 @@ namespace Shotline.Engine.UI;
 public static class UiTree
 {
     private static readonly List<Canvas> Canvases = new();
+    private static readonly List<Canvas> Sorted = new();
+    private static readonly List<Graphic> NodeGraphics = new();
+    private static readonly List<Selectable> NodeWidgets = new();
 
     /// <summary>Fills <paramref name="into"/> (cleared first) with every drawn UI object, bottom to top.</summary>
     public static void Collect(List<UiNode> into)
     {
         into.Clear();
-        foreach (var canvas in Canvases.OrderBy(c => c.sortingOrder))
+        SortCanvases();
+        foreach (var canvas in Sorted)
             if (canvas.isRootCanvas && canvas.isActiveAndEnabled) Visit(canvas.transform, canvas, into);
     }
 
@@ -52,11 +56,25 @@ public static class UiTree
             if (child.gameObject.activeSelf && !child.gameObject.destroyed) Visit(child, canvas, into);
     }
 
+    /// <summary>Canvases by sorting order, equal orders in the order they were enabled (a stable sort that allocates nothing).</summary>
+    private static void SortCanvases()
+    {
+        Sorted.Clear();
+        foreach (var canvas in Canvases)
+        {
+            var at = Sorted.Count;
+            while (at > 0 && Sorted[at - 1].sortingOrder > canvas.sortingOrder) at--;
+            Sorted.Insert(at, canvas);
+        }
+    }
+
     private static bool CatchesPointer(GameObject go)
     {
-        foreach (var g in go.GetComponents<Graphic>())
+        go.GetComponents(NodeGraphics);
+        foreach (var g in NodeGraphics)
             if (g.enabled && g.raycastTarget) return true;
-        foreach (var s in go.GetComponents<Selectable>())
+        go.GetComponents(NodeWidgets);
+        foreach (var s in NodeWidgets)
             if (s.enabled) return true;
         return false;
     }
@@ -65,7 +83,8 @@ public static class UiTree
     {
         for (var t = hit.transform; t != null; t = t.parent)
         {
-            foreach (var s in t.gameObject.GetComponents<Selectable>())
+            t.gameObject.GetComponents(NodeWidgets);
+            foreach (var s in NodeWidgets)
                 if (s.enabled) return s;
             if (t == canvas.transform) break;
         }
