@@ -73,9 +73,9 @@ public sealed class AudioSource : Behaviour
             var clamped = float.IsNaN(value) ? 1f : Mathf.Clamp(value, 0f, 3f);
             if (clamped == pitchField) return;
             var now = AudioSystem.Now;
-            foreach (var head in Heads()) head.Rebase(now, pitchField);
+            EachHead((now, pitchField), static (head, s) => head.Rebase(s.now, s.pitchField));
             pitchField = clamped;
-            foreach (var head in Heads()) head.ApplyPitch(clamped);
+            EachHead(clamped, static (head, p) => head.ApplyPitch(p));
         }
     }
 
@@ -196,7 +196,7 @@ public sealed class AudioSource : Behaviour
     {
         Refresh();
         var now = AudioSystem.Now;
-        foreach (var head in Heads()) head.Hold(now, pitchField);
+        EachHead((now, pitchField), static (head, s) => head.Hold(s.now, s.pitchField));
     }
 
     /// <summary>Continues what <see cref="Pause"/> held, from where it was.</summary>
@@ -204,7 +204,7 @@ public sealed class AudioSource : Behaviour
     {
         Refresh();
         var now = AudioSystem.Now;
-        foreach (var head in Heads()) head.Release(now);
+        EachHead(now, static (head, t) => head.Release(t));
     }
 
     /// <summary>Ends the clip and every one-shot; <see cref="time"/> goes back to 0.</summary>
@@ -259,18 +259,19 @@ public sealed class AudioSource : Behaviour
 
     internal void ListenerPauseChanged(bool paused)
     {
-        foreach (var head in Heads())
+        EachHead(paused, static (head, p) =>
         {
-            if (head.Held) continue;
-            if (paused) head.Device.Pause(head.Voice);
+            if (head.Held) return;
+            if (p) head.Device.Pause(head.Voice);
             else head.Device.Resume(head.Voice);
-        }
+        });
     }
 
-    private IEnumerable<Playhead> Heads()
+    /// <summary>Runs <paramref name="act"/> on the main playhead and every one-shot; with a static lambda it allocates nothing (pause and pitch change every frame).</summary>
+    private void EachHead<TState>(TState state, Action<Playhead, TState> act)
     {
-        if (main != null) yield return main;
-        foreach (var shot in oneShots) yield return shot;
+        if (main != null) act(main, state);
+        foreach (var shot in oneShots) act(shot, state);
     }
 
     private void StopMain()

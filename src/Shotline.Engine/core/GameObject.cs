@@ -192,6 +192,9 @@ public sealed class GameObject
     /// <summary>Every active object with this tag, in creation order.</summary>
     public static GameObject[] FindGameObjectsWithTag(string tag) => Runtime.FindAllWithTag(tag);
 
+    /// <summary>Fills <paramref name="results"/> (cleared first) with every active object with this tag, in creation order; allocates nothing once the list is large enough.</summary>
+    public static void FindGameObjectsWithTag(string tag, List<GameObject> results) => Runtime.FindAllWithTag(tag, results);
+
     /// <summary>The first component of this type on an active object.</summary>
     public static T? FindObjectOfType<T>() where T : class => Runtime.FindObjectOfType<T>();
 

@@ -201,6 +201,19 @@ internal static class Runtime
     }
 
     /// <summary>Runs one life-cycle or frame step; an exception is logged with the component's name and the frame goes on.</summary>
+    /// <summary>Like <see cref="Guard(Behaviour, string, Action)"/> with the call's state passed in, so a static lambda allocates nothing.</summary>
+    internal static void Guard<TState>(Behaviour b, string step, TState state, Action<TState> call)
+    {
+        try
+        {
+            call(state);
+        }
+        catch (Exception e)
+        {
+            Log.Error($"{b.GetType().Name} on '{SafeName(b)}' failed in {step}", e);
+        }
+    }
+
     internal static void Guard(Behaviour b, string step, Action call)
     {
         try
@@ -244,6 +257,13 @@ internal static class Runtime
         foreach (var go in Objects)
             if (!go.destroyed && go.tag == tag && go.activeInHierarchy) return go;
         return null;
+    }
+
+    internal static void FindAllWithTag(string tag, List<GameObject> results)
+    {
+        results.Clear();
+        foreach (var go in Objects)
+            if (!go.destroyed && go.tag == tag && go.activeInHierarchy) results.Add(go);
     }
 
     internal static GameObject[] FindAllWithTag(string tag) =>

@@ -222,10 +222,16 @@ internal static class Scheduler
             if (call.Owner.destroyed) { call.Cancelled = true; continue; }
             if (call.Rate > 0f) call.Due += call.Rate;
             else call.Cancelled = true;
-            var invoker = Messages.FindParameterless(call.Owner.GetType(), call.Method)!;
-            Runtime.Guard(call.Owner, call.Method, () => invoker.Invoke(call.Owner));
+            Fire(call);
         }
         Calls.RemoveAll(c => c.Cancelled);
+    }
+
+    /// <summary>Calls the method without building a closure (a repeating call fires many times a minute).</summary>
+    private static void Fire(DelayedCall call)
+    {
+        var invoker = Messages.FindParameterless(call.Owner.GetType(), call.Method)!;
+        Runtime.Guard(call.Owner, call.Method, (invoker, call.Owner), static s => s.invoker.Invoke(s.Owner));
     }
 
     // ---- delayed removal ----

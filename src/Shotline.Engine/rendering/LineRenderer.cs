@@ -58,6 +58,14 @@ public sealed class LineRenderer : Behaviour
     /// <summary>One point, as it was set (world or local, per <see cref="useWorldSpace"/>).</summary>
     public Vector3 GetPosition(int index) => points[index];
 
+    /// <summary>Fills <paramref name="results"/> (cleared first) with the points in world space; allocates nothing once the list is large enough.</summary>
+    public void GetWorldPositions(List<Vector3> results)
+    {
+        results.Clear();
+        var m = transform.localToWorldMatrix;
+        foreach (var p in points) results.Add(useWorldSpace ? p : Vector3.Transform(p, m));
+    }
+
     /// <summary>The points in world space.</summary>
     public Vector3[] GetWorldPositions()
     {

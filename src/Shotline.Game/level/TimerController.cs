@@ -31,6 +31,8 @@ public sealed class TimerController : Behaviour
     public static string Format(float remainingSeconds) =>
         string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}", (int)(remainingSeconds / 60f), (int)(remainingSeconds % 60f));
 
+    private (int minutes, int seconds) lastShown = (int.MinValue, 0);
+
     protected override void OnEnable() => instance = this;
 
     protected override void Start()
@@ -57,6 +59,16 @@ public sealed class TimerController : Behaviour
         timeOver = false;
     }
 
+    /// <summary>Writes the display only when the minutes or seconds shown change, so a running clock allocates no text every frame.</summary>
+    private void ShowTime()
+    {
+        if (TimerText == null) return;
+        var shown = ((int)(GameTime / 60f), (int)(GameTime % 60f));
+        if (shown == lastShown && TimerText.text.Length > 0) return;
+        lastShown = shown;
+        TimerText.text = Format(GameTime);
+    }
+
     protected override void Update()
     {
         var level = GameManager.instance;
@@ -65,7 +77,7 @@ public sealed class TimerController : Behaviour
         seconds = GameTime % 60f;
         minutes = GameTime / 60f;
         consumeTime = RecordTime > 0f ? GameTime / RecordTime : 0f;
-        if (TimerText != null) TimerText.text = Format(GameTime);
+        ShowTime();
         var fill = TimeImage?.GetComponent<Image>();
         if (fill != null) fill.fillAmount = consumeTime;
         if (GameTime <= 0f && checkRI)

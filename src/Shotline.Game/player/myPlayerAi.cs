@@ -37,6 +37,8 @@ public class myPlayerAi : Behaviour
     /// <summary>Turning is allowed; set by the window test and never cleared here.</summary>
     public bool allowTargetAim;
 
+    private readonly List<GameObject> enemies = new();
+
     protected override void Awake() => instance = this;
 
     protected override void Start() => Invoke(nameof(disableTarget), RetargetSeconds);
@@ -60,7 +62,9 @@ public class myPlayerAi : Behaviour
 
     private void SearchTarget()
     {
-        currentTarget = Nearest(GameObject.FindGameObjectsWithTag("Enemy"));
+        // Searched every frame while no target is held: reuse one list rather than allocate.
+        GameObject.FindGameObjectsWithTag("Enemy", enemies);
+        currentTarget = Nearest(enemies);
         if (currentTarget == null) return;
         var camera = fpcamera.IsAlive() ? fpcamera!.GetComponent<Camera>() : null;
         if (camera == null)
@@ -79,7 +83,7 @@ public class myPlayerAi : Behaviour
         }
     }
 
-    private GameObject? Nearest(GameObject[] enemies)
+    private GameObject? Nearest(List<GameObject> enemies)
     {
         GameObject? best = null;
         var bestDistance = float.PositiveInfinity;

@@ -169,12 +169,15 @@ public partial class playercontroller
     {
         var grounded = controller!.isGrounded;
         var speedValue = localvelocity.Length();
-        foreach (var animator in new[] { weaponAnimator, headAnimator })
-        {
-            if (animator == null) continue;
-            animator.SetBool("grounded", grounded);
-            animator.SetFloat("speed", speedValue, dampTime, 0.1f);
-        }
+        Animate(weaponAnimator, grounded, speedValue);
+        Animate(headAnimator, grounded, speedValue);
+    }
+
+    private void Animate(Shotline.Engine.Animation.Animator? animator, bool grounded, float speedValue)
+    {
+        if (animator == null) return;
+        animator.SetBool("grounded", grounded);
+        animator.SetFloat("speed", speedValue, dampTime, 0.1f);
     }
 
     private void SetAnimatorBool(string parameter, bool value)
