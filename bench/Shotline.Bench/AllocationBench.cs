@@ -35,7 +35,6 @@ public sealed class AllocationBench : IBenchSection
         var store = Prefs.InMemory();
         store.SetInt("ModeSelected", mode);
         store.SetInt("SelectedMode", mode);
-        HeadlessHost.DefaultCatalog = GameScenes.Create();
         using var host = HeadlessHost.Start("Gameplay", store: store);
         for (var i = 0; i < 600 && Shotline.Engine.Core.GameObject.Find("OkBtn") == null; i++) host.Step();
         host.Ui.Press("OkBtn");

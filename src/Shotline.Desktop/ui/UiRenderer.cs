@@ -158,7 +158,7 @@ public sealed class UiRenderer : IDisposable
         var r = focused.rectTransform.GetWindowRect(screen);
         var ring = new Rect(r.x - pad, r.y - pad, r.width + 2f * pad, r.height + 2f * pad);
         var radius = ((focused.targetGraphic as Image)?.cornerRadius ?? 8f) * scale + pad;
-        var color = focused.rectTransform.canvas?.focusRingColor ?? Color.white;
+        var color = focused.rectTransform.canvas?.focusRingColor ?? Shotline.Engine.Core.Color.white;
         return UiPaintKey.FocusRing(ring, scale, radius, color);
     }
 
