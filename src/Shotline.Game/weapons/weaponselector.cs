@@ -135,15 +135,18 @@ public partial class weaponselector : Behaviour
     }
 
     /// <summary>"magazine / reserve" for the held gun, or nothing for a gun without a counter; and the grenades.</summary>
+    /// <summary>Writes the counters only when a figure changed, so steady play builds no text every frame.</summary>
     private void ShowCounters()
     {
-        if (ammotext != null)
-        {
-            var reserve = IsGun(currentweapon) && currentweapon < WeaponsAmmo.Count ? WeaponsAmmo[currentweapon] : -1;
-            ammotext.text = reserve != -1 ? AmmoText(currentammo, reserve) : "";
-        }
+        var reserve = IsGun(currentweapon) && currentweapon < WeaponsAmmo.Count ? WeaponsAmmo[currentweapon] : -1;
+        var shown = (currentammo, reserve, grenade, ammotext, grenadetext);
+        if (shown == lastCounters) return;
+        lastCounters = shown;
+        if (ammotext != null) ammotext.text = reserve != -1 ? AmmoText(currentammo, reserve) : "";
         if (grenadetext != null) grenadetext.text = grenade.ToString(CultureInfo.InvariantCulture);
     }
+
+    private (int, int, int, Text?, Text?)? lastCounters;
 
     /// <summary>The counter text, for example "20 / 180".</summary>
     public static string AmmoText(int magazine, int reserve) =>
