@@ -18,6 +18,10 @@ internal sealed class DesktopInput : IInputDevice
     {
         (KeyboardKey.R, "Reload"), (KeyboardKey.G, "ThrowGrenade"), (KeyboardKey.V, "Melee"),
         (KeyboardKey.Space, "Jump"), (KeyboardKey.C, "Crouch"),
+        (KeyboardKey.Q, "PreviousGun"), (KeyboardKey.E, "NextGun"),
+        (KeyboardKey.One, "Gun1"), (KeyboardKey.Two, "Gun2"), (KeyboardKey.Three, "Gun3"), (KeyboardKey.Four, "Gun4"),
+        (KeyboardKey.Five, "Gun5"), (KeyboardKey.Six, "Gun6"), (KeyboardKey.Seven, "Gun7"), (KeyboardKey.Eight, "Gun8"),
+        (KeyboardKey.Nine, "Gun9"),
     };
 
     private static readonly (KeyboardKey raylib, Key key)[] Keys =
@@ -32,6 +36,7 @@ internal sealed class DesktopInput : IInputDevice
     {
         (GamepadButton.RightFaceDown, "Jump"), (GamepadButton.RightFaceRight, "Crouch"), (GamepadButton.RightFaceLeft, "Reload"),
         (GamepadButton.RightFaceUp, "ThrowGrenade"), (GamepadButton.RightTrigger1, "Melee"),
+        (GamepadButton.LeftFaceLeft, "PreviousGun"), (GamepadButton.LeftFaceRight, "NextGun"),
     };
 
     private static readonly (GamepadButton pad, Key key)[] PadKeys =
