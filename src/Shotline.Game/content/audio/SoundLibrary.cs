@@ -8,7 +8,7 @@ namespace Shotline.Game.Content.Audio;
 /// A new gun, creature or piece of music adds its recipe to the table here (or registers its own from its
 /// content folder); the engine never changes for it.
 /// <para>
-/// Names: shots "shot_pistol", "shot_rifle", "shot_shotgun", "shot_sniper", "shot_smg" ("shot" is the rifle),
+/// Names: shots "shot_pistol", "shot_rifle", "shot_shotgun", "shot_sniper", "shot_smg", "shot_mg" ("shot" is the rifle),
 /// each also heard from afar as "shot_&lt;kind&gt;_far" (enemy fire); "pump", "bolt", "reload", "empty", "ready",
 /// "shell_1".."shell_3", "grenade_throw", "bullet_flyby", "impact", "headshot"; looping steps "step_walk",
 /// "step_run", "step_crouch" (concrete) and "step_&lt;ground&gt;_walk" etc. for the grounds wood, metal, water, glass
@@ -89,6 +89,7 @@ public static class SoundLibrary
         AddShot("rifle", ShotRecipe.Rifle);
         AddShot("shotgun", ShotRecipe.Shotgun);
         AddShot("sniper", ShotRecipe.Sniper);
+        AddShot("mg", ShotRecipe.MachineGun);
         AddShot("smg", ShotRecipe.Smg);
         ClipRegistry.Register("shot", _ => GunSounds.Shot(ShotRecipe.Rifle, Seed("shot_rifle")));
         ClipRegistry.Register("pump", n => MechanicalSounds.Pump(Seed(n)));

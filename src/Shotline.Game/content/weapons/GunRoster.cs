@@ -29,7 +29,7 @@ public static class GunRoster
             "shot_sniper", "bolt", GunModelKind.BoltRifle, Hip, new Vector3(0f, -0.105f, 0.28f)),
         new("MG-4 MACHINE GUN", 10000, GunFamily.MachineGun, ClipSize: 100, Reserve: 300, Damage: 45f, Force: 600f, Range: 120f, Pellets: 1,
             SpreadNormal: 0.06f, SpreadAim: 0.025f, Recoil: 3f, FireClip: 0.1f, ActionClip: 0f, ReloadClip: 3.2f,
-            "shot_rifle", "", GunModelKind.MachineGun, Hip + new Vector3(0.01f, -0.02f, 0f), new Vector3(0f, -0.11f, 0.32f)),
+            "shot_mg", "", GunModelKind.MachineGun, Hip + new Vector3(0.01f, -0.02f, 0f), new Vector3(0f, -0.11f, 0.32f)),
     ];
 
     /// <summary>Number of guns.</summary>
