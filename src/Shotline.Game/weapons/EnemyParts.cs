@@ -1,6 +1,7 @@
 using Shotline.Engine.Animation;
 using Shotline.Engine.Core;
 using Shotline.Engine.Navigation;
+using Shotline.Game.Enemies;
 
 namespace Shotline.Game.Weapons;
 
@@ -10,22 +11,17 @@ namespace Shotline.Game.Weapons;
 /// </summary>
 internal static class EnemyParts
 {
-    private const string ZoneType = "BodyPartsDamage";
-    private static readonly string[] Brains = ["EnemyAIController", "ZombieAI"];
-
     /// <summary>Calls the hit zone's own damage entry on <paramref name="zone"/>, when it has one.</summary>
-    public static void DamageZone(GameObject zone, float damage)
-    {
-        foreach (var b in zone.GetComponents<Behaviour>())
-            if (b.GetType().Name == ZoneType) b.GetType().GetMethod("Damage", [typeof(float)])?.Invoke(b, [damage]);
-    }
+    public static void DamageZone(GameObject zone, float damage) => zone.GetComponent<BodyPartsDamage>()?.Damage(damage);
 
     /// <summary>Disables the parts that move the enemy and returns those it switched off.</summary>
     public static List<Behaviour> Freeze(GameObject root)
     {
-        var parts = new List<Behaviour?> { root.GetComponentInChildren<Animator>(), root.GetComponentInChildren<NavAgent>() };
-        var behaviours = root.GetComponentsInChildren<Behaviour>();
-        foreach (var brain in Brains) parts.Add(behaviours.FirstOrDefault(b => b.GetType().Name == brain));
+        Behaviour?[] parts =
+        [
+            root.GetComponentInChildren<Animator>(), root.GetComponentInChildren<NavAgent>(),
+            root.GetComponentInChildren<EnemyAIController>(), root.GetComponentInChildren<ZombieAI>(),
+        ];
         var frozen = new List<Behaviour>();
         foreach (var part in parts)
         {

@@ -1,6 +1,8 @@
+using Shotline.Engine.Animation;
 using Shotline.Engine.Core;
 using Shotline.Engine.Rendering;
 using Shotline.Game.Content.Weapons;
+using Shotline.Game.Enemies;
 using Shotline.Game.Tests.Weapons.Support;
 using Shotline.Game.Weapons;
 
@@ -24,10 +26,9 @@ public class HeadShotTests
         var bullet = GameObject.FindWithTag("ActionBullet");
         Assert.NotNull(bullet);
         Assert.True(bullet!.GetComponentInChildren<Camera>()!.enabled);
-        var brain = enemy!.GetComponent<EnemyAIController>()!;
-        var frames = brain.Frames;
+        Assert.False(enemy!.GetComponent<EnemyAIController>()!.enabled);
+        Assert.False(enemy.GetComponent<Animator>()!.enabled);
         f.Host.Step(10);
-        Assert.Equal(frames, brain.Frames);
         Assert.True(Vector3Distance(bullet.transform.position, f.Player.Rig.MainCamera.transform.position) > 0.5f);
     }
 
@@ -55,9 +56,9 @@ public class HeadShotTests
         using var f = Armed(() => enemy = FixtureEnemy.Build(new(0f, 0f, 6f), health: 2000f));
         f.Held.fire();
         f.Host.Step(120);
-        var brain = enemy!.GetComponent<EnemyAIController>()!;
-        Assert.True(brain.enabled);
-        Assert.Contains(500f, enemy.GetComponent<FixtureEnemyHealth>()!.Hits);
+        Assert.True(enemy!.GetComponent<EnemyAIController>()!.enabled);
+        Assert.True(enemy.GetComponent<Animator>()!.enabled);
+        Assert.True(enemy.GetComponent<EnemyDamageController>()!.Health <= 2000f - BodyPartsDamage.HeadShotPoints);
     }
 
     [Fact]

@@ -37,6 +37,7 @@ public class HeadShotRestoreTests
         {
             FixtureEnemy.Build(new(0f, 0f, 10f), health: 2000f);
             near = FixtureEnemy.Build(new(-0.35f, 0f, 3f), health: 2000f, headRadius: 0.1f);
+            near.transform.Find("Head")!.gameObject.AddComponent<DamageCounter>();
         });
         f.Held.fire();
         // Turn onto the near enemy's head and fire again while the first bullet flies.
@@ -44,7 +45,7 @@ public class HeadShotRestoreTests
         f.Host.Step(WeaponFixture.ReadyFrames);
         f.Held.fire();
 
-        Assert.NotEqual(0, near!.transform.Find("Head")!.GetComponent<BodyPartsDamage>()!.DamageCalls);
+        Assert.NotEmpty(near!.transform.Find("Head")!.GetComponent<DamageCounter>()!.Received);
         Assert.Single(GameObject.FindGameObjectsWithTag("ActionBullet"));
         f.Host.Step(RecoveryFrames);
         Assert.Equal(1f, Time.timeScale);

@@ -3,14 +3,15 @@ using Shotline.Engine.Animation;
 using Shotline.Engine.Core;
 using Shotline.Engine.Physics;
 using Shotline.Game.Content.Player;
+using Shotline.Game.Enemies;
 using Shotline.Game.Weapons;
 
 namespace Shotline.Game.Tests.Weapons.Support;
 
 /// <summary>
-/// A stand-in enemy for the weapons' tests: a root tagged "Enemy" with health, an animator and a brain, a body
-/// zone tagged "Body" and a head zone tagged "Head" on the layer "HeadShotNow", each with its hit zone. It
-/// answers hits and the head-shot bullet the way an enemy of the game does.
+/// A bare enemy for the weapons' tests: the game's damage controller, an animator and a soldier brain on a root
+/// tagged "Enemy", a body zone tagged "Body" and a head zone tagged "Head" on the layer "HeadShotNow", each with
+/// the game's hit zone; no model, no ragdoll, no rewards.
 /// </summary>
 internal static class FixtureEnemy
 {
@@ -19,7 +20,7 @@ internal static class FixtureEnemy
     {
         var root = new GameObject("FixtureEnemy") { tag = "Enemy" };
         root.transform.position = feet;
-        root.AddComponent<FixtureEnemyHealth>().Health = health;
+        root.AddComponent<EnemyDamageController>().Health = health;
         root.AddComponent<Animator>();
         root.AddComponent<EnemyAIController>();
 
