@@ -3,7 +3,14 @@ using System.Numerics;
 namespace Shotline.Engine.Core;
 
 /// <summary>Whether a message by name must find a method on its receiver; a missing required one is logged.</summary>
-public enum SendMessageOptions { RequireReceiver, DontRequireReceiver }
+public enum SendMessageOptions
+{
+    /// <summary>Log an error when no behaviour has the method.</summary>
+    RequireReceiver,
+
+    /// <summary>Say nothing when no behaviour has the method.</summary>
+    DontRequireReceiver,
+}
 
 /// <summary>
 /// An object of the world: a name, a tag, a layer, an active flag, a <see cref="Transform"/> and a list of
@@ -15,6 +22,7 @@ public sealed class GameObject
     private bool activeSelfField = true;
     private int layerField;
 
+    /// <summary>An active object with only a transform, at the origin, in the scene being built or the active scene.</summary>
     public GameObject(string name = "GameObject")
     {
         this.name = name;
@@ -24,6 +32,7 @@ public sealed class GameObject
         scene = Runtime.Register(this);
     }
 
+    /// <summary>The name that <see cref="Find"/> and paths look for; not unique.</summary>
     public string name { get; set; }
 
     /// <summary>Free text compared exactly; "Untagged" by default.</summary>
@@ -40,6 +49,7 @@ public sealed class GameObject
         }
     }
 
+    /// <summary>The object's placement; every object has one for its whole life.</summary>
     public Transform transform { get; }
 
     /// <summary>The scene the object belongs to (the persistent scene after <see cref="DontDestroyOnLoad"/>).</summary>
@@ -73,6 +83,7 @@ public sealed class GameObject
         if (before != activeInHierarchy) Runtime.ActiveChanged(this, !before);
     }
 
+    /// <summary>Whether the object carries this tag (exact, case-sensitive).</summary>
     public bool CompareTag(string value) => tag == value;
 
     /// <summary>Adds a component. Outside a scene or template build, a behaviour's Awake and OnEnable run at once.</summary>
@@ -86,6 +97,7 @@ public sealed class GameObject
         return component;
     }
 
+    /// <summary>The first live component of type <typeparamref name="T"/> on this object, or null.</summary>
     public T? GetComponent<T>() where T : class
     {
         foreach (var c in components)
@@ -101,6 +113,7 @@ public sealed class GameObject
             if (c is T t && !c.destroyed) results.Add(t);
     }
 
+    /// <summary>Every live component of type <typeparamref name="T"/> on this object, in the order added.</summary>
     public T[] GetComponents<T>() where T : class
     {
         var list = new List<T>();
@@ -109,6 +122,7 @@ public sealed class GameObject
         return list.ToArray();
     }
 
+    /// <summary>The first <typeparamref name="T"/> on this object or below it, depth first; inactive objects only when asked.</summary>
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
     {
         if (!includeInactive && !activeInHierarchy) return null;
@@ -122,6 +136,7 @@ public sealed class GameObject
         return null;
     }
 
+    /// <summary>Every <typeparamref name="T"/> on this object and below it, depth first; inactive objects only when asked.</summary>
     public T[] GetComponentsInChildren<T>(bool includeInactive = false) where T : class
     {
         var list = new List<T>();
@@ -137,6 +152,7 @@ public sealed class GameObject
         foreach (var child in transform.ChildList) child.gameObject.CollectInChildren(list, includeInactive);
     }
 
+    /// <summary>The first <typeparamref name="T"/> on this object or its nearest parent that has one, or null.</summary>
     public T? GetComponentInParent<T>() where T : class
     {
         for (var t = transform; t != null; t = t.parent)
@@ -177,6 +193,7 @@ public sealed class GameObject
         return received;
     }
 
+    /// <summary>The object's <see cref="name"/>.</summary>
     public override string ToString() => name;
 
     // ---- world-wide queries and object creation ----
@@ -187,6 +204,7 @@ public sealed class GameObject
     /// <summary>The first active object with this tag.</summary>
     public static GameObject? FindWithTag(string tag) => Runtime.FindWithTag(tag);
 
+    /// <summary>The first active object with this tag; the same as <see cref="FindWithTag"/>.</summary>
     public static GameObject? FindGameObjectWithTag(string tag) => Runtime.FindWithTag(tag);
 
     /// <summary>Every active object with this tag, in creation order.</summary>
@@ -198,6 +216,7 @@ public sealed class GameObject
     /// <summary>The first component of this type on an active object.</summary>
     public static T? FindObjectOfType<T>() where T : class => Runtime.FindObjectOfType<T>();
 
+    /// <summary>Every component of this type on an active object, in creation order.</summary>
     public static T[] FindObjectsOfType<T>() where T : class => Runtime.FindObjectsOfType<T>();
 
     /// <summary>Builds a copy of a template at a position and rotation, optionally under a parent.</summary>

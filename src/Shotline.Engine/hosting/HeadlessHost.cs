@@ -34,6 +34,7 @@ public sealed class HeadlessHost : IDisposable
     /// else from <paramref name="services"/>, else from the game module the engine finds among the loaded
     /// assemblies (<see cref="GameModuleAttribute"/>), so a test of the game needs no set-up.
     /// </summary>
+    /// <param name="sceneName">The first scene, by its exact name.</param>
     /// <param name="store">The store of the run; default the services' store (a fresh in-memory one).</param>
     /// <param name="frameTime">Real seconds of each frame <see cref="Step"/> runs.</param>
     /// <param name="catalog">Scenes to load from instead of the game's.</param>
