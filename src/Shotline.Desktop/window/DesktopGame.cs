@@ -74,7 +74,11 @@ public static class DesktopGame
             EngineLoop? started = null;
             try
             {
-                var services = new EngineServices { Store = store, Scenes = catalog, Audio = sound, Fonts = ui.Metrics, RandomSeed = options.Seed };
+                var services = new EngineServices
+                {
+                    Store = store, Scenes = catalog, Audio = sound, Fonts = ui.Metrics, RandomSeed = options.Seed,
+                    AddressOpener = new BrowserAddressOpener(),
+                };
                 loop = started = new EngineLoop(services) { Render = Render };
                 TouchInput.AddDevice(input);
                 UpdateScreenSize();
