@@ -25,18 +25,40 @@ public sealed class MenuRun : IDisposable
         var store = Prefs.InMemory();
         store.SetInt("open", 1);
         foreach (var (key, value) in values) store.SetInt(key, value);
+        return Start(store, services);
+    }
+
+    public static MenuRun Start(Prefs store, EngineServices? services = null)
+    {
         var host = HeadlessHost.Start("MainMenu", store: store, services: services);
         host.Step();
         return new MenuRun(host, store);
     }
 
-    /// <summary>Whether the object of this name is shown (it and all its parents active).</summary>
-    public static bool Shown(string name) => GameObject.Find(name) != null;
+    /// <summary>Starts in an empty scene, runs <paramref name="before"/> (the level's last word), then switches to the menu.</summary>
+    public static MenuRun EnterFromElsewhere(Prefs store, Action before)
+    {
+        var host = HeadlessHost.Start(_ => { }, store: store);
+        host.Step();
+        before();
+        SceneManager.LoadScene("MainMenu");
+        host.Step(2);
+        return new MenuRun(host, store);
+    }
+
+    /// <summary>Whether the object of this name is shown (it and all its parents active); "Parent/Child" names a child of a shown object.</summary>
+    public static bool Shown(string name)
+    {
+        var parts = name.Split('/', 2);
+        var found = GameObject.Find(parts[0]);
+        if (found == null || parts.Length == 1) return found != null;
+        return found.transform.Find(parts[1]) is { } child && child.gameObject.activeInHierarchy;
+    }
 
     public void Press(string name)
     {
         Host.Ui.Press(name);
-        Host.Step();
+        Host.Step(2);
     }
 
     public void Key(Key key)
