@@ -91,10 +91,15 @@ public sealed partial class MainMenuController
         if (thisSources.Count > 0 && thisSources[0] != null) thisSources[0].enabled = false;
     }
 
-    /// <summary>Switches the controller's first audio source on again.</summary>
+    /// <summary>
+    /// Switches the controller's first audio source on again. A switched-off source has ended its clip, so the
+    /// menu music starts again here while "Music" is on (otherwise the menu would stay silent after the profile).
+    /// </summary>
     public void playsound()
     {
-        if (thisSources.Count > 0 && thisSources[0] != null) thisSources[0].enabled = true;
+        if (thisSources.Count == 0 || thisSources[0] == null) return;
+        thisSources[0].enabled = true;
+        if (MusicOn() && !thisSources[0].isPlaying) thisSources[0].Play();
     }
 
     private IEnumerator ModeLoading()
