@@ -10,7 +10,7 @@ namespace Shotline.Game.Content.Gameplay;
 
 /// <summary>
 /// Builds the level-complete panel (three stars with their bonus figures, the statistics, the coins and the
-/// next, replay and home buttons) and the level-failed panel, and hands their widgets to the level controller.
+/// next, replay, menu and home buttons) and the level-failed panel, and hands their widgets to the level controller.
 /// </summary>
 public static class LevelEndPanels
 {
@@ -53,10 +53,12 @@ public static class LevelEndPanels
         gm.EarnedCoins = UiBuilder.Text(card, "EarnedCoins", TopCenter, new Vector2(116f, -410f), new Vector2(160f, 40f), "0",
             Bold(34, Palette.Gold, TextAnchor.MiddleLeft));
 
-        var buttonSize = new Vector2(210f, 68f);
-        UiBuilder.Button(card, "HomeClearButton", BottomCenter, new Vector2(-236f, 30f), buttonSize, "HOME", Secondary, () => gm.BtnAction("homeClearPanel"));
-        UiBuilder.Button(card, "ReplayButton", BottomCenter, new Vector2(0f, 30f), buttonSize, "REPLAY", Secondary, () => gm.BtnAction("clearlevelrestart"));
-        var next = UiBuilder.Button(card, "NextButton", BottomCenter, new Vector2(236f, 30f), buttonSize, "NEXT", Primary, () => gm.BtnAction("next"));
+        // HOME leaves for the menu's front page; MENU leaves for the level list with the following levels open.
+        var buttonSize = new Vector2(168f, 68f);
+        UiBuilder.Button(card, "HomeClearButton", BottomCenter, new Vector2(-276f, 30f), buttonSize, "HOME", Secondary, () => gm.BtnAction("homeClearPanel"));
+        UiBuilder.Button(card, "HomeNextButton", BottomCenter, new Vector2(-92f, 30f), buttonSize, "MENU", Secondary, () => gm.BtnAction("homenext"));
+        UiBuilder.Button(card, "ReplayButton", BottomCenter, new Vector2(92f, 30f), buttonSize, "REPLAY", Secondary, () => gm.BtnAction("clearlevelrestart"));
+        var next = UiBuilder.Button(card, "NextButton", BottomCenter, new Vector2(276f, 30f), buttonSize, "NEXT", Primary, () => gm.BtnAction("next"));
         next.focusWhenShown = true;
     }
 
