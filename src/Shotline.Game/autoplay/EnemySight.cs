@@ -1,0 +1,79 @@
+using System.Numerics;
+using Shotline.Engine.Core;
+using Shotline.Engine.Physics;
+using Shotline.Game.Content.Enemies;
+using Shotline.Game.Content.Player;
+using Shotline.Game.Enemies;
+
+namespace Shotline.Game.Autoplay;
+
+/// <summary>
+/// What the autoplay player knows of the enemies: where each one's chest is, which is the nearest, and
+/// whether a line from the eye reaches it unblocked (the player sees it). Only reads the world.
+/// </summary>
+internal sealed class EnemySight
+{
+    /// <summary>Height of the chest above an enemy's feet when its torso zone cannot be found, metres.</summary>
+    private const float ChestHeight = 1.3f;
+
+    private readonly Dictionary<GameObject, Transform?> torsos = new();
+    private readonly List<GameObject> alive = new();
+
+    /// <summary>Enemies alive at the last <see cref="Refresh"/>.</summary>
+    public IReadOnlyList<GameObject> Alive => alive;
+
+    /// <summary>The nearest enemy seen at the last <see cref="Refresh"/>, or null.</summary>
+    public GameObject? Seen { get; private set; }
+
+    /// <summary>The nearest enemy, seen or not, at the last <see cref="Refresh"/>, or null.</summary>
+    public GameObject? Nearest { get; private set; }
+
+    /// <summary>Looks at every enemy from <paramref name="eye"/>.</summary>
+    public void Refresh(Vector3 eye)
+    {
+        alive.Clear();
+        foreach (var enemy in GameObject.FindGameObjectsWithTag(EnemyBody.Tag))
+            if (enemy.IsAlive() && enemy.activeInHierarchy && enemy.GetComponent<EnemyDamageController>() is { isDead: false })
+                alive.Add(enemy);
+        alive.Sort((a, b) => Vector3.DistanceSquared(eye, a.transform.position).CompareTo(Vector3.DistanceSquared(eye, b.transform.position)));
+        Nearest = alive.Count > 0 ? alive[0] : null;
+        Seen = alive.FirstOrDefault(e => CanSee(eye, e));
+        ForgetRemoved();
+    }
+
+    /// <summary>The middle of the enemy's torso, where a person aims.</summary>
+    public Vector3 AimPoint(GameObject enemy)
+    {
+        if (!torsos.TryGetValue(enemy, out var torso))
+        {
+            torso = enemy.GetComponentsInChildren<BodyPartsDamage>().FirstOrDefault(z => z.gameObject.CompareTag("Body"))?.transform;
+            torsos[enemy] = torso;
+        }
+        if (torso == null || !torso.gameObject.IsAlive()) return enemy.transform.position + new Vector3(0f, ChestHeight, 0f);
+        var box = torso.gameObject.GetComponent<BoxCollider>();
+        return torso.TransformPoint(box?.center ?? Vector3.Zero);
+    }
+
+    /// <summary>Whether a ray from <paramref name="eye"/> along <paramref name="direction"/> first meets a part of <paramref name="enemy"/>.</summary>
+    public static bool RayMeets(Vector3 eye, Vector3 direction, GameObject enemy, float length) =>
+        Physics.Raycast(eye, direction, out var hit, length, SightMask) && BelongsTo(hit.collider.gameObject, enemy);
+
+    private bool CanSee(Vector3 eye, GameObject enemy)
+    {
+        var to = AimPoint(enemy) - eye;
+        var distance = to.Length();
+        return distance > 0.01f && RayMeets(eye, to / distance, enemy, distance + 1f);
+    }
+
+    private static bool BelongsTo(GameObject part, GameObject enemy) =>
+        part == enemy || part.transform.IsChildOf(enemy.transform);
+
+    /// <summary>Every layer the shots can hit except the player's own body.</summary>
+    private static int SightMask => Physics.DefaultRaycastLayers & ~(1 << PlayerLayers.Player);
+
+    private void ForgetRemoved()
+    {
+        if (torsos.Count <= alive.Count * 2 + 8) return;
+        foreach (var gone in torsos.Keys.Where(e => !e.IsAlive()).ToList()) torsos.Remove(gone);
+    }
+}
