@@ -3,6 +3,7 @@ using Shotline.Engine.Core;
 using Shotline.Engine.Hosting;
 using Shotline.Engine.Platform;
 using Shotline.Engine.Store;
+using Shotline.Game.Autoplay;
 using Shotline.Game.Content;
 
 namespace Shotline.Desktop.App;
@@ -77,14 +78,18 @@ public static class Launcher
 
     private static int RunHeadless(LaunchOptions options, string scene, Prefs store, SceneCatalog catalog)
     {
+        var frames = 0;
+        AutoplayPlayer? player;
         using (var host = HeadlessHost.Start(scene, store, 1f / 60f, catalog, new EngineServices { RandomSeed = options.Seed }))
         {
+            player = AutoplayRun.Attach(options);
             if (options.BenchObjects is { } count) BenchScene.AddObjects(count);
-            for (var i = 0; i < options.Frames!.Value && !Application.quitRequested; i++) host.Step();
+            var limit = AutoplayRun.FrameLimit(options);
+            for (; frames < limit && !Application.quitRequested; frames++) host.Step();
         }
         store.Checkpoint();
-        Log.Info($"Headless run of {options.Frames} frames finished");
-        return ExitCode.Ok;
+        Log.Info($"Headless run of {frames} frames finished");
+        return player != null ? AutoplayRun.Report(player, frames) : ExitCode.Ok;
     }
 
     private static bool DisplayAvailable() =>

@@ -44,4 +44,13 @@ public sealed class LaunchOptions
 
     /// <summary>Four-sample multisampling of the window.</summary>
     public bool Msaa { get; set; }
+
+    /// <summary>The autoplay player plays the level through the input names; the run ends when it is done.</summary>
+    public bool Autoplay { get; set; }
+
+    /// <summary>With <see cref="Autoplay"/>: the complete panel's button to press ("next", "homenext", "homeClearPanel").</summary>
+    public string? AutoplayButton { get; set; }
+
+    /// <summary>With <see cref="Autoplay"/>: levels to play before the run ends; null plays one.</summary>
+    public int? AutoplayLevels { get; set; }
 }

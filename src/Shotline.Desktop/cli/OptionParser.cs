@@ -1,4 +1,5 @@
 using System.Globalization;
+using Shotline.Game.Autoplay;
 
 namespace Shotline.Desktop.Cli;
 
@@ -23,12 +24,15 @@ public static class OptionParser
           --mute                 no sound
           --frames N             run N frames, then exit
           --screenshot FILE      save the last frame as a PNG, then exit (after --frames, default 60)
-          --headless             run without a window (needs --frames)
+          --headless             run without a window (needs --frames or --autoplay)
           --max-fps N            cap the frame rate (0: no cap)
           --msaa                 smooth edges with 4x multisampling
           --bench-objects N      add N lit objects and print frame-time figures at exit
           --bench-bare           with --bench-objects: draw every other frame plainly and compare
           --seed N               fix every random draw (start point included), for repeatable runs
+          --autoplay             let the autoplay player play the level, then exit (status 1 if it is not won)
+          --autoplay-button B    with --autoplay: the complete panel's button, next (default), homenext or homeClearPanel
+          --autoplay-levels N    with --autoplay: play N levels before exiting (default 1)
         Keys: WASD walk, Shift run, mouse look, left/right button fire/aim, R reload, G grenade,
               V melee, Space jump, C crouch, T auto fire, Esc pause, F11 full screen, F3 frame counter,
               Print Screen screenshot.
@@ -92,6 +96,9 @@ public static class OptionParser
             case "--bench-objects": o.BenchObjects = Int(name, value(), 0, 100_000); break;
             case "--bench-bare": Flag(name, hasInlineValue); o.BenchBare = true; break;
             case "--seed": o.Seed = Int(name, value(), 0, int.MaxValue); break;
+            case "--autoplay": Flag(name, hasInlineValue); o.Autoplay = true; break;
+            case "--autoplay-button": o.AutoplayButton = Choice(name, value(), AutoplayOptions.Buttons); break;
+            case "--autoplay-levels": o.AutoplayLevels = Int(name, value(), 1, 1000); break;
             case "--scene": o.Scene = Text(name, value()); break;
             case "--data-dir": o.DataDir = Text(name, value()); break;
             case "--screenshot": o.Screenshot = Text(name, value()); break;
@@ -103,7 +110,10 @@ public static class OptionParser
     private static void Check(LaunchOptions o)
     {
         if (o.Help) return;
-        if (o.Headless && o.Frames == null) throw new OptionException("option --headless needs --frames N (a run without a window has no other end)");
+        if (o.Headless && o.Frames == null && !o.Autoplay)
+            throw new OptionException("option --headless needs --frames N or --autoplay (a run without a window has no other end)");
+        if ((o.AutoplayButton != null || o.AutoplayLevels != null) && !o.Autoplay)
+            throw new OptionException($"option {(o.AutoplayButton != null ? "--autoplay-button" : "--autoplay-levels")} needs --autoplay");
         if (o.BenchBare && o.BenchObjects == null) throw new OptionException("option --bench-bare needs --bench-objects N");
         if (o.Headless && o.Screenshot != null) throw new OptionException("option --screenshot needs a window; drop --headless");
         if (o.Screenshot != null && !o.Screenshot.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
@@ -122,6 +132,11 @@ public static class OptionParser
         if (v < min || v > max) throw new OptionException($"option {name}: {v} is outside {min}..{max}");
         return v;
     }
+
+    private static string Choice(string name, string text, IReadOnlyList<string> choices) =>
+        choices.Contains(text, StringComparer.Ordinal)
+            ? text
+            : throw new OptionException($"option {name}: '{Printable(text)}' is none of {string.Join(", ", choices)}");
 
     private static string Text(string name, string text) =>
         string.IsNullOrWhiteSpace(text) ? throw new OptionException($"option {name} needs a non-empty value") : text;

@@ -14,6 +14,7 @@ using Shotline.Engine.Hosting;
 using Shotline.Engine.Input;
 using Shotline.Engine.Platform;
 using Shotline.Engine.Store;
+using Shotline.Game.Autoplay;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
@@ -65,6 +66,8 @@ public static class DesktopGame
         private bool screenshotFailed;
         private bool bareFrame;
         private double levelBuildMs;
+        private AutoplayPlayer? autoplay;
+        private int frames;
 
         public int Run(string scene)
         {
@@ -81,6 +84,7 @@ public static class DesktopGame
                 };
                 loop = started = new EngineLoop(services) { Render = Render };
                 TouchInput.AddDevice(input);
+                autoplay = AutoplayRun.Attach(options);
                 UpdateScreenSize();
                 times.Recording = options.BenchObjects != null;
                 var build = Stopwatch.StartNew();
@@ -88,7 +92,8 @@ public static class DesktopGame
                 if (options.BenchObjects is { } count) BenchScene.AddObjects(count);
                 RunFrames(build);
                 PrintBench();
-                return screenshotFailed ? ExitCode.Failure : ExitCode.Ok;
+                if (screenshotFailed) return ExitCode.Failure;
+                return autoplay != null ? AutoplayRun.Report(autoplay, frames) : ExitCode.Ok;
             }
             finally
             {
@@ -103,15 +108,14 @@ public static class DesktopGame
         /// <param name="build">Started before the first scene was built; stopped after the first frame, which bakes its statics.</param>
         private void RunFrames(Stopwatch build)
         {
-            var frame = 0;
             var dt = 1f / 60f;
             // A bench steps the same 1/60 s every frame, so two runs of one command show the same frames.
             var fixedStep = options.BenchObjects != null;
             while (!WindowShouldClose() && !Application.quitRequested)
             {
-                frame++;
-                screenshotDue = settings.Screenshot != null && frame == settings.Frames;
-                bareFrame = options.BenchBare && frame % 2 == 0 && !screenshotDue;
+                frames++;
+                screenshotDue = settings.Screenshot != null && frames == settings.Frames;
+                bareFrame = options.BenchBare && frames % 2 == 0 && !screenshotDue;
                 renderer.Bare = bareFrame;
                 times.BareFrame = bareFrame;
                 times.BeginFrame();
@@ -121,8 +125,8 @@ public static class DesktopGame
                 UpdateScreenSize();
                 loop.Frame(dt);
                 times.EndFrame();
-                if (frame == 1) levelBuildMs = build.Elapsed.TotalMilliseconds;
-                if (settings.Frames is { } last && frame >= last) break;
+                if (frames == 1) levelBuildMs = build.Elapsed.TotalMilliseconds;
+                if (settings.Frames is { } last && frames >= last) break;
                 dt = fixedStep ? 1f / 60f : GetFrameTime();
             }
         }

@@ -38,6 +38,16 @@ public class OptionParserTests
     }
 
     [Fact]
+    public void Autoplay_EndsAHeadlessRunOnItsOwn_AndTakesItsButtonAndLevels()
+    {
+        var o = OptionParser.Parse(new[] { "--headless", "--autoplay", "--autoplay-button", "homeClearPanel", "--autoplay-levels=3" });
+        Assert.True(o.Headless && o.Autoplay);
+        Assert.Null(o.Frames);
+        Assert.Equal("homeClearPanel", o.AutoplayButton);
+        Assert.Equal(3, o.AutoplayLevels);
+    }
+
+    [Fact]
     public void LaterWindowChoice_Wins()
     {
         Assert.False(OptionParser.Parse(new[] { "--fullscreen", "--windowed" }).Fullscreen);
@@ -60,6 +70,11 @@ public class OptionParserTests
     [InlineData("--scene", "option --scene needs a value")]
     [InlineData("--bench-bare", "option --bench-bare needs --bench-objects N")]
     [InlineData("--seed -1", "option --seed: -1 is outside")]
+    [InlineData("--autoplay --autoplay-button Next", "option --autoplay-button: 'Next' is none of next, homenext, homeClearPanel")]
+    [InlineData("--autoplay --autoplay-levels 0", "option --autoplay-levels: 0 is outside")]
+    [InlineData("--autoplay-levels 2", "option --autoplay-levels needs --autoplay")]
+    [InlineData("--autoplay-button next", "option --autoplay-button needs --autoplay")]
+    [InlineData("--autoplay=yes", "option --autoplay takes no value")]
     public void BadCommandLine_IsRefusedWithOneLineNamingTheProblem(string line, string expected)
     {
         var e = Assert.Throws<OptionException>(() => OptionParser.Parse(line.Split(' ')));

@@ -1,0 +1,46 @@
+using System.Globalization;
+using Shotline.Desktop.Cli;
+using Shotline.Engine.Core;
+using Shotline.Game.Autoplay;
+
+namespace Shotline.Desktop.App;
+
+/// <summary>
+/// The executable's side of --autoplay: attaches the player to the running loop, ends the program when the
+/// player is done, and prints one line per level played plus the outcome.
+/// </summary>
+public static class AutoplayRun
+{
+    /// <summary>Frames of play allowed per level when --frames does not bound the run: 20 minutes at 60 frames per second.</summary>
+    public const int FramesPerLevel = 20 * 60 * 60;
+
+    /// <summary>The player for the options, attached to the loop just made; null without --autoplay.</summary>
+    public static AutoplayPlayer? Attach(LaunchOptions options)
+    {
+        if (!options.Autoplay) return null;
+        var player = AutoplayPlayer.Attach(new AutoplayOptions
+        {
+            Button = options.AutoplayButton ?? AutoplayOptions.Buttons[0],
+            Levels = options.AutoplayLevels ?? 1,
+        });
+        player.OnFinished = Application.Quit;
+        return player;
+    }
+
+    /// <summary>The frame limit of a run: --frames, else a generous bound for the levels the player is to play.</summary>
+    public static int FrameLimit(LaunchOptions options) => options.Frames ?? FramesPerLevel * (options.AutoplayLevels ?? 1);
+
+    /// <summary>Prints the levels played and returns the exit status: 0 when every level asked for was won, 1 otherwise.</summary>
+    public static int Report(AutoplayPlayer player, int framesRun)
+    {
+        foreach (var result in player.Results) Console.WriteLine($"autoplay: {result}");
+        if (player.AllWon)
+        {
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"autoplay: {player.Results.Count} of {player.Options.Levels} levels won in {framesRun} frames"));
+            return ExitCode.Ok;
+        }
+        var why = player.Problem ?? string.Create(CultureInfo.InvariantCulture, $"the run stopped after {framesRun} frames, before the player was done");
+        Console.Error.WriteLine($"shotline: autoplay: {why}");
+        return ExitCode.Failure;
+    }
+}
