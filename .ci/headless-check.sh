@@ -1,7 +1,8 @@
 #!/usr/bin/env bash
 # Headless runs of the real executable against temporary data folders: the save is a SQLite database with
 # the prefs table, a damaged save is moved aside without stopping the game, and every mode's level runs
-# 600 frames and records its start in analytics.db.
+# 600 frames and records its start in analytics.db; the autoplay player wins level 0 of every mode, the coins
+# of the level reach the save and the next button moves the mode's progress on.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 
@@ -35,5 +36,29 @@ for mode in 0 1 2 3; do
   "$exe" --headless --scene Gameplay --set ModeSelected=$mode --set SelectedMode=$mode --frames 600 --data-dir "$work/mode$mode"
   starts=$(query "$work/mode$mode/analytics.db" "select count(*) from events where name = 'game_start'")
   [ "$starts" -ge 1 ] || { echo "headless: mode $mode recorded no game_start"; exit 1; }
+done
+# Level 0 needs 5 kills; "next" on the newest level opens two more and stores the following level.
+for mode in 0 1 2 3; do
+  echo "headless: autoplay wins level 0 of mode $mode"
+  dir="$work/auto$mode"
+  "$exe" --headless --autoplay --scene Gameplay --set ModeSelected=$mode --set SelectedMode=$mode --set LevelNo=0 \
+    --set TotalCash=1000 --frames 36000 --data-dir "$dir" --seed $((11 + mode)) | tee "$dir.out"
+  python3 - "$dir/prefs.db" "$dir.out" "$mode" <<'PY'
+import re, sqlite3, sys
+db, out, mode = sys.argv[1], open(sys.argv[2]).read(), sys.argv[3]
+m = re.search(r"level 0: won in (\d+) frames, kills (\d+), head shots (\d+), coins (\d+), pressed next", out)
+if not m: sys.exit(f"headless: mode {mode}: no won level in the autoplay's report")
+frames, kills, heads, coins = map(int, m.groups())
+def get(key):
+    row = sqlite3.connect(db).execute("select value from prefs where key = ?", (key,)).fetchone()
+    return row[0] if row else None
+problems = []
+if kills != 5: problems.append(f"{kills} kills instead of 5")
+if coins != kills * 100 + heads * 200: problems.append(f"{coins} coins for {kills} kills and {heads} head shots")
+if get("TotalCash") != 1000 + coins: problems.append(f"TotalCash {get('TotalCash')}, expected {1000 + coins}")
+if get("LevelsUnlocked" + mode) != 2: problems.append(f"LevelsUnlocked{mode} {get('LevelsUnlocked' + mode)}, expected 2")
+if get("LevelNo") != 1: problems.append(f"LevelNo {get('LevelNo')}, expected 1")
+if problems: sys.exit(f"headless: mode {mode}: " + "; ".join(problems))
+PY
 done
 echo "headless: passed"
