@@ -55,8 +55,8 @@ public static class ModeSelectionPanel
         if (mode == 0) return;
 
         var shade = UiBuilder.Image(tile, "ModeLock", Center, Vector2.Zero, TileSize, MenuLooks.LockShade).transform;
-        MenuIcons.Padlock(shade, new Vector2(0, 10), 64);
-        UiBuilder.Text(shade, "LockHint", BottomCenter, new Vector2(0, 100), new Vector2(250, 50), $"FINISH MODE {mode}", Bold(20, MenuLooks.LockColor));
+        MenuIcons.Padlock(shade, new Vector2(0, -4), 40);
+        UiBuilder.Text(shade, "LockHint", BottomCenter, new Vector2(0, 92), new Vector2(250, 30), $"FINISH MODE {mode}", Bold(20, MenuLooks.LockColor));
         switch (mode)
         {
             case 1: (chapters.ModeTwoLock, chapters.ModeTwoBtn) = (shade.gameObject, button.gameObject); break;
