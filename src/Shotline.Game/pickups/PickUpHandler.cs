@@ -3,13 +3,14 @@ using Shotline.Engine.Core;
 using Shotline.Engine.Physics;
 using Shotline.Engine.Store;
 using Shotline.Game.Player;
+using Shotline.Game.Weapons;
 
 namespace Shotline.Game.Pickups;
 
 /// <summary>
 /// A collectible, on an object with a trigger collider and an audio source that plays when it is enabled.
 /// The player walking in collects it: a gun pickup hands its gun (or ammunition for the held gun) to the
-/// inventory and stays; health and cash pickups go half a second later. While any pickup exists the player's
+/// inventory, which takes a gun number outside its list as the nearest gun with a log line, and stays; health and cash pickups go half a second later. While any pickup exists the player's
 /// hit points are kept at 100 or below.
 /// </summary>
 public sealed class PickUpHandler : Behaviour
@@ -32,7 +33,7 @@ public sealed class PickUpHandler : Behaviour
         switch (Type)
         {
             case PickUpType.Guns:
-                other.gameObject.SendMessage("PickUpWeapon", Index, SendMessageOptions.DontRequireReceiver);
+                other.GetComponent<weaponselector>()?.PickUpWeapon(Index);
                 break;
             case PickUpType.Health:
                 other.GetComponent<playercontroller>()?.HealthReceived();

@@ -5,19 +5,13 @@ using Shotline.Engine.Store;
 using Shotline.Game.Content.Pickups;
 using Shotline.Game.Pickups;
 using Shotline.Game.Tests.Enemies;
+using Shotline.Game.Tests.Level.Support;
+using Shotline.Game.Weapons;
 
 namespace Shotline.Game.Tests.Pickups.Behavior;
 
 public sealed class PickupTests
 {
-    /// <summary>Stands in for the inventory: counts the gun pickups it is handed.</summary>
-    private sealed class GunRecorder : Behaviour
-    {
-        public readonly List<int> Picked = new();
-
-        public void PickUpWeapon(int index) => Picked.Add(index);
-    }
-
     private static readonly Vector3 Aside = new(6f, 0.5f, 0f);
 
     /// <summary>Drops <paramref name="reward"/> beside the player, then walks the player into it.</summary>
@@ -50,17 +44,40 @@ public sealed class PickupTests
     }
 
     [Fact]
-    public void AGunPickup_ServesAgainOnEveryEntry_AndNeverGoes()
+    public void APickupOfTheHeldGun_AddsAmmunitionOnEveryEntry_AndNeverGoes()
     {
         using var f = EnemyFixture.Start();
-        var recorder = f.Rig.Player.AddComponent<GunRecorder>();
-        var gun = Collect(f, RewardTemplates.Gun(3));
+        var inventory = f.Rig.Player.GetComponent<weaponselector>()!;
+        f.Host.StepSeconds(1f);
+        var held = inventory.currentweapon;
+        var reserve = inventory.WeaponsAmmo[held];
+
+        var gun = Collect(f, RewardTemplates.Gun(held));
         StepAway(f);
         f.Rig.Player.transform.position = Aside with { Y = 0f };
-        f.Host.StepSeconds(2f);
+        f.Host.StepSeconds(1f);
 
-        Assert.Equal([3, 3], recorder.Picked);
+        Assert.Equal(reserve + 2 * weaponselector.PickupAmmo, inventory.WeaponsAmmo[held]);
         Assert.False(gun.destroyed);
+    }
+
+    [Theory]
+    [InlineData(99)]
+    [InlineData(-4)]
+    public void AGunNumberOutsideTheList_SwitchesToTheNearestGun_WithALogLine(int index)
+    {
+        using var f = EnemyFixture.Start();
+        var inventory = f.Rig.Player.GetComponent<weaponselector>()!;
+        f.Host.StepSeconds(1f);
+        using var log = new LogCapture();
+
+        Collect(f, RewardTemplates.Gun(index));
+        f.Host.StepSeconds(1f);
+
+        var nearest = index < 0 ? 0 : inventory.GamePlayGuns.Count - 1;
+        Assert.True(log.Has(LogLevel.Warning, $"{index}"));
+        Assert.Equal(nearest, inventory.currentweapon);
+        Assert.True(inventory.GamePlayGuns[inventory.currentweapon].activeSelf);
     }
 
     [Fact]
@@ -109,7 +126,10 @@ public sealed class PickupTests
     {
         using var f = EnemyFixture.Start();
         f.Body.hitpoints = 50f;
-        var recorder = f.Rig.Player.AddComponent<GunRecorder>();
+        var inventory = f.Rig.Player.GetComponent<weaponselector>()!;
+        f.Host.StepSeconds(1f);
+        var held = inventory.currentweapon;
+        var reserve = inventory.WeaponsAmmo.ToArray();
         var grenade = GameObject.Instantiate(RewardTemplates.Health(), Aside, Quaternion.Identity);
         grenade.GetComponent<PickUpHandler>()!.Type = PickUpType.Grenade;
         f.Host.Step(2);
@@ -120,6 +140,7 @@ public sealed class PickupTests
         Assert.True(grenade.GetComponent<AudioSource>()!.enabled);
         Assert.False(grenade.destroyed);
         Assert.Equal(50f, f.Body.hitpoints, 3);
-        Assert.Empty(recorder.Picked);
+        Assert.Equal(held, inventory.currentweapon);
+        Assert.Equal(reserve, inventory.WeaponsAmmo);
     }
 }
