@@ -3,6 +3,7 @@ using Shotline.Engine.Physics;
 using Shotline.Engine.Rendering;
 using Shotline.Engine.UI;
 using Shotline.Game.Player;
+using Shotline.Game.Weapons;
 
 namespace Shotline.Game.Enemies;
 
@@ -63,6 +64,7 @@ public sealed class BodyPartsDamage : Behaviour
         if (GameObject.FindWithTag("Player")?.GetComponent<playercontroller>() is { } body) body.enabled = true;
         Time.timeScale = 1f;
         EnemyDamageController.isHeadSot = true;
+        if (mainCamera?.GetComponent<raycastfire>() is { } fire) fire.enabled = true;
         controller?.DamageMain(HeadShotPoints);
         var fireButton = GameObject.FindWithTag("FireButton");
         if (fireButton?.GetComponent<Button>() is { } touch) touch.enabled = true;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Shotline.Engine.Core;
 using Shotline.Engine.Rendering;
 using Shotline.Game.Enemies;
+using Shotline.Game.Weapons;
 
 namespace Shotline.Game.Tests.Enemies.Behavior;
 
@@ -20,6 +21,7 @@ public sealed class HeadShotTests
         // The shooting side has slowed the game and switched the view off while its bullet flies.
         Time.timeScale = 0.6f;
         f.Rig.MainCamera.GetComponent<Camera>()!.enabled = false;
+        f.Rig.MainCamera.GetComponent<raycastfire>()!.enabled = false;
         var bullet = EnemyFixture.Ball("BulletClone", BodyPartsDamage.BulletTag, head.transform.position + new Vector3(0f, 0f, -5f));
         bullet.transform.position = head.transform.TransformPoint(new Vector3(0f, 0.14f, 0f));
         f.Host.Step(4);
@@ -31,6 +33,7 @@ public sealed class HeadShotTests
         Assert.Equal(0, f.MarkerCanvas.transform.childCount);
         Assert.Equal(1f, Time.timeScale);
         Assert.True(f.Rig.MainCamera.GetComponent<Camera>()!.enabled);
+        Assert.True(f.Rig.MainCamera.GetComponent<raycastfire>()!.enabled);
         Assert.False(EnemyDamageController.isHeadSot);
     }
 
