@@ -16,7 +16,7 @@ namespace Shotline.Game.Content.Enemies;
 public static class SoldierBullet
 {
     /// <summary>Hit points one bullet takes from the player.</summary>
-    public const float Damage = 2f;
+    public const float Damage = 1f;
 
     /// <summary>Mass in kilograms: with the muzzle impulse of 100 it flies at 40 m/s.</summary>
     public const float Mass = 2.5f;

@@ -14,10 +14,10 @@ public static class ZombieTemplate
     public const float Health = 400f;
 
     /// <summary>Scene values of the zombie's behaviour: it notices the player across the whole spawn ring (metres).</summary>
-    public const float DetectDistance = 70f, StrikeRange = 1.5f, StrikeDamage = 8f;
+    public const float DetectDistance = 70f, StrikeRange = 1.5f, StrikeDamage = 5f;
 
     /// <summary>Top speed (m/s) and a slow build-up to it (m/s²): the lurch that becomes a run.</summary>
-    public const float Speed = 3.2f, Acceleration = 1.2f;
+    public const float Speed = 3.2f, Acceleration = 6f;
 
     public const string Name = "ZombieEnemy";
 
