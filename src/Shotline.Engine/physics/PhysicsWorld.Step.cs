@@ -29,9 +29,11 @@ public sealed partial class PhysicsWorld
 
     /// <summary>
     /// Brings every body whose transform changed since it last matched up to date. Static, character and
-    /// dynamic bodies jump there; kinematic bodies are given the velocity that lands them there during the
-    /// coming step (<paramref name="stepDt"/> &gt; 0) so they push what they meet, or jump when a query
-    /// needs them now (<paramref name="stepDt"/> = 0).
+    /// dynamic bodies jump there. Kinematic bodies move only with the physics: a step (<paramref name="stepDt"/>
+    /// &gt; 0) gives them the velocity that lands them on their transforms during it, so they push what they
+    /// meet; queries between steps (<paramref name="stepDt"/> = 0) see them where the last step left them.
+    /// Teleporting them for every query would throw their shapes out of the broad phase's grown boxes each
+    /// time, which costs far more than the up to one step of lag.
     /// </summary>
     internal void SyncTransforms(float stepDt = 0f)
     {
@@ -40,10 +42,9 @@ public sealed partial class PhysicsWorld
         {
             var body = bodies[i];
             var changed = body.Root.version != body.Version;
-            var kinematic = body.Rigidbody is { isKinematic: true };
-            if (kinematic && stepDt > 0f)
+            if (body.Rigidbody is { isKinematic: true })
             {
-                DriveKinematic(body, changed, stepDt);
+                if (stepDt > 0f) DriveKinematic(body, changed, stepDt);
                 continue;
             }
             if (!changed) continue;

@@ -55,6 +55,24 @@ public class RaycastTests
         Assert.Equal(7.5f, hit.distance, 3);
     }
 
+    [Fact]
+    public void Raycast_SeesAKinematicBodyWhereTheLastStepLeftIt()
+    {
+        using var host = HeadlessHost.Start(_ =>
+        {
+            Box("Mover", new Vector3(0, 0, 5), Vector3.One).AddComponent<Rigidbody>().isKinematic = true;
+        });
+        host.Step();
+
+        GameObject.Find("Mover")!.transform.position = new Vector3(0, 0, 8);
+        Assert.True(PhysicsApi.Raycast(Vector3.Zero, Vector3.UnitZ, out var before));
+        host.StepSeconds(0.1f);
+        Assert.True(PhysicsApi.Raycast(Vector3.Zero, Vector3.UnitZ, out var after));
+
+        Assert.Equal(4.5f, before.distance, 3);
+        Assert.Equal(7.5f, after.distance, 3);
+    }
+
     [Theory]
     [InlineData(0f, 0f, 0f, 100f)]
     [InlineData(0f, 0f, 1f, 0f)]
