@@ -83,16 +83,19 @@ public sealed partial class NavAgent : Behaviour
     public IReadOnlyList<Vector3> pathCorners => corners;
 
     /// <summary>
-    /// Heads for <paramref name="target"/>. A new path is planned when the destination moved by more than a grid
-    /// cell or <see cref="RepathInterval"/> seconds after the last plan; small moves retarget the current path.
-    /// False when no walkable point lies near the target.
+    /// Heads for <paramref name="target"/>. An agent with a path plans anew at most every
+    /// <see cref="RepathInterval"/> seconds (its Update does it once the interval is up); in between, the end of
+    /// its path follows the destination while the last leg to it stays walkable, so a crowd chasing a moving
+    /// target does not search the grid every frame. False when no walkable point lies near the target.
     /// </summary>
     public bool SetDestination(Vector3 target)
     {
         destinationField = target;
-        if (hasPath && Ground(target - plannedFor).Length() <= CellSize && Time.timeAsDouble - plannedAt < RepathInterval)
+        if (hasPath && Time.timeAsDouble - plannedAt < RepathInterval)
         {
-            corners[^1] = OnFloor(target);
+            var end = OnFloor(target);
+            var lastLegFrom = nextCorner >= corners.Count - 1 ? transform.position : corners[^2];
+            if (Ground(target - plannedFor).Length() <= CellSize || Grid.IsClearLine(lastLegFrom, end)) corners[^1] = end;
             return true;
         }
         return Plan();

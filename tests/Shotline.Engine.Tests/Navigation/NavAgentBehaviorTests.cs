@@ -122,6 +122,26 @@ public class NavAgentBehaviorTests
     }
 
     [Fact]
+    public void ADestinationMovingBetweenPlans_DragsThePathsEnd_WhileTheLastLegStaysClear()
+    {
+        var (host, agent) = WalledYard(new Vector3(-5f, 0f, -5f));
+        using var _ = host;
+        agent.SetDestination(new Vector3(-5f, 0f, -8f));
+        Assert.Equal(2, agent.pathCorners.Count);
+
+        agent.SetDestination(new Vector3(-3.3f, 0f, -8.2f));
+        Assert.Equal(2, agent.pathCorners.Count);
+        Assert.Equal(new Vector3(-3.3f, 0f, -8.2f), agent.pathCorners[^1]);
+
+        // Behind the wall the end cannot simply move: the path waits for the next plan, which goes by the gap.
+        agent.SetDestination(new Vector3(-5f, 0f, 5f));
+        Assert.Equal(new Vector3(-3.3f, 0f, -8.2f), agent.pathCorners[^1]);
+        host.StepSeconds(NavAgent.RepathInterval + 0.05f);
+        Assert.Equal(new Vector3(-5f, 0f, 5f), agent.pathCorners[^1]);
+        Assert.Contains(agent.pathCorners, c => c.X > 6f);
+    }
+
+    [Fact]
     public void Agents_SentToTheSameSpot_KeepApart()
     {
         NavAgent[] agents = [];
