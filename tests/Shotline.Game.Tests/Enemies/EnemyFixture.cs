@@ -85,6 +85,21 @@ internal sealed class EnemyFixture : IDisposable
     public static GameObject Zone(GameObject enemy, string part) =>
         enemy.GetComponentsInChildren<BodyPartsDamage>().Single(z => z.gameObject.name == part).gameObject;
 
+    /// <summary>
+    /// A point just inside the zone of <paramref name="part"/>, where the physics holds it: found by a ray from
+    /// three metres in front of the enemy at the part's height.
+    /// </summary>
+    public static Vector3 InsideZone(GameObject enemy, string part)
+    {
+        var zone = Zone(enemy, part).GetComponent<Collider>()!;
+        var root = enemy.transform;
+        var side = Vector3.Dot(zone.bounds.center - root.position, root.right);
+        var from = (root.position + root.right * side + root.forward * 3f) with { Y = zone.bounds.center.Y };
+        var towards = -root.forward;
+        var hit = Physics.RaycastAll(from, towards, 4f, Physics.AllLayers).First(h => h.collider == zone);
+        return hit.point + towards * 0.06f;
+    }
+
     public static int Count(string name) => Live().Count(go => go.name == name);
 
     public static IEnumerable<GameObject> Live() =>

@@ -19,6 +19,7 @@ internal static class EnemyBody
         root.tag = Tag;
         var rig = root.GetComponent<HumanoidRig>()!;
         HitZones.Add(rig);
+        root.AddComponent<HitZoneBody>();
         var damage = root.AddComponent<EnemyDamageController>();
         damage.Health = health;
         damage.DeadbodyReplacement = drops.Ragdoll;

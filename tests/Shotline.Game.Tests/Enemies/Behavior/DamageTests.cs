@@ -10,7 +10,7 @@ public sealed class DamageTests
     [Theory]
     [InlineData("Spine", 50f, 50f)]
     [InlineData("Spine", 7f, 50f)]
-    [InlineData("UpperArmL", 50f, 25f)]
+    [InlineData("UpperLegL", 50f, 25f)]
     [InlineData("LowerLegR", 1000f, 25f)]
     [InlineData("Head", 50f, 0f)]
     [InlineData("Head", 1000f, 0f)]
@@ -77,13 +77,32 @@ public sealed class DamageTests
         var zombie = f.Zombie(new Vector3(0f, 0f, 30f));
         var health = zombie.GetComponent<EnemyDamageController>()!;
         var before = health.Health;
-        var thigh = EnemyFixture.Zone(zombie, "UpperLegL");
-        var ball = EnemyFixture.Ball("Pebble", "Untagged", thigh.transform.position + new Vector3(0f, 0f, -3f));
+        var inside = EnemyFixture.InsideZone(zombie, "UpperLegL");
+        var ball = EnemyFixture.Ball("Pebble", "Untagged", inside + new Vector3(0f, 0f, -3f));
 
-        ball.transform.position = thigh.transform.TransformPoint(new Vector3(0f, -0.2f, 0f));
+        ball.transform.position = inside;
         f.Host.Step(3);
 
         Assert.Equal(5f, before - health.Health, 3);
         Assert.False(ball.destroyed);
+    }
+
+    [Theory]
+    [InlineData(false, "HeadShape", "Head")]
+    [InlineData(true, "HeadShape", "Head")]
+    [InlineData(false, "TorsoShape", "Spine")]
+    [InlineData(true, "TorsoShape", "Spine")]
+    public void AShotAtAPartAsItIsDrawn_MeetsThatPartsZone(bool zombie, string shape, string part)
+    {
+        using var f = EnemyFixture.Start();
+        var at = new Vector3(0f, 0f, 30f);
+        var enemy = zombie ? f.Zombie(at, facing: 180f) : f.Soldier(at, facing: 180f);
+        f.Host.StepSeconds(1f);
+        var drawn = enemy.GetComponentsInChildren<Engine.Rendering.MeshRenderer>().Single(r => r.gameObject.name == shape).transform.position;
+
+        var from = drawn + new Vector3(0f, 0f, -4f);
+        Assert.True(Physics.Raycast(from, Vector3.UnitZ, out var hit, 8f, Physics.AllLayers));
+
+        Assert.Same(EnemyFixture.Zone(enemy, part), hit.collider.gameObject);
     }
 }

@@ -22,8 +22,9 @@ public sealed class HeadShotTests
         Time.timeScale = 0.6f;
         f.Rig.MainCamera.GetComponent<Camera>()!.enabled = false;
         f.Rig.MainCamera.GetComponent<raycastfire>()!.enabled = false;
-        var bullet = EnemyFixture.Ball("BulletClone", BodyPartsDamage.BulletTag, head.transform.position + new Vector3(0f, 0f, -5f));
-        bullet.transform.position = head.transform.TransformPoint(new Vector3(0f, 0.14f, 0f));
+        var inside = EnemyFixture.InsideZone(soldier, "Head");
+        var bullet = EnemyFixture.Ball("BulletClone", BodyPartsDamage.BulletTag, inside + new Vector3(0f, 0f, -5f));
+        bullet.transform.position = inside;
         f.Host.Step(4);
 
         Assert.True(health.isDead);
@@ -44,9 +45,9 @@ public sealed class HeadShotTests
         var tough = f.Zombie(new Vector3(-3f, 0f, 30f));
         tough.GetComponent<EnemyDamageController>()!.Health = 5000f;
         var other = f.Zombie(new Vector3(3f, 0f, 30f));
-        var head = EnemyFixture.Zone(tough, "Head");
-        var bullet = EnemyFixture.Ball("BulletClone", BodyPartsDamage.BulletTag, head.transform.position + new Vector3(0f, 0f, -5f));
-        bullet.transform.position = head.transform.TransformPoint(new Vector3(0f, 0.14f, 0f));
+        var inside = EnemyFixture.InsideZone(tough, "Head");
+        var bullet = EnemyFixture.Ball("BulletClone", BodyPartsDamage.BulletTag, inside + new Vector3(0f, 0f, -5f));
+        bullet.transform.position = inside;
         f.Host.Step(2);
         Assert.Equal(0, f.Gm.bodyShotsCount);
 
