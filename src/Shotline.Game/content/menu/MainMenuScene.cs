@@ -27,8 +27,8 @@ public static class MainMenuScene
         var menu = controllerObject.AddComponent<MainMenuController>();
 
         var canvas = HouseStyle.Canvas("MenuCanvas", 0).transform;
-        UiBuilder.Stretched(UiBuilder.Image(canvas, "Backdrop", Center, Vector2.Zero, new Vector2(1280, 720), new BoxLook(MenuLooks.Background)));
-        var build = new MenuBuild(canvas, menu);
+        var backdrop = UiBuilder.Stretched(UiBuilder.Image(canvas, "Backdrop", Center, Vector2.Zero, new Vector2(1280, 720), new BoxLook(MenuLooks.Background)));
+        var build = new MenuBuild(canvas, menu) { Backdrop = backdrop.gameObject };
         MenuHeader.Build(build);
         MainPanel.Build(build);
         ModeSelectionPanel.Build(build);

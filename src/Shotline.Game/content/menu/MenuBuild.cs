@@ -12,6 +12,9 @@ public sealed class MenuBuild(Transform canvas, MainMenuController menu)
     /// <summary>The menu's root canvas; panels are its children, later ones drawn on top.</summary>
     public Transform Canvas { get; } = canvas;
 
+    /// <summary>The opaque picture behind every panel ("Backdrop"); a 3D display under the UI hides it while shown.</summary>
+    public GameObject? Backdrop { get; init; }
+
     /// <summary>The menu's controller.</summary>
     public MainMenuController Menu { get; } = menu;
 
