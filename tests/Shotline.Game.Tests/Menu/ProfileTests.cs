@@ -91,13 +91,25 @@ public class ProfileTests
     public void AReturningPlayer_SeesTheirTicksAndGreeting_AndAGreetingOutsideTheListIsClamped()
     {
         using var log = new LogCapture();
-        using var run = MenuRun.Start(("avatar", 2), ("flag", 6), ("greetings", 42), ("LevelNo", 15));
+        using var run = MenuRun.Start(("avatar", 2), ("flag", 6), ("greetings", 42));
         run.Press("ProfileButton");
         Assert.True(MenuRun.Shown("PortraitButton2/TickPortrait"));
         Assert.True(MenuRun.Shown("FlagButton6/TickFlag"));
         Assert.Equal([7], Enumerable.Range(0, 8).Where(i => MenuRun.Shown("Greeting" + i)));
         Assert.True(log.Has(LogLevel.Warning, "Stored greetings = 42"));
-        Assert.Equal(0.5f, GameObject.Find("ProgressSlider")!.GetComponent<Slider>()!.value);
+    }
+
+    [Theory]
+    [InlineData(15, 0.5f, false)]
+    [InlineData(77, 29f / 30f, true)]
+    [InlineData(-3, 0f, true)]
+    public void TheProgressBar_ShowsTheStoredLevel_ClampedToTheLevelsThereAre(int stored, float shown, bool logged)
+    {
+        using var log = new LogCapture();
+        using var run = MenuRun.Start(("LevelNo", stored));
+        run.Press("ProfileButton");
+        Assert.Equal(shown, GameObject.Find("ProgressSlider")!.GetComponent<Slider>()!.value, 4);
+        Assert.Equal(logged, log.Has(LogLevel.Warning, $"Stored LevelNo = {stored}"));
     }
 
     private static MenuRun Fresh(EngineServices? services = null) => MenuRun.Start(Prefs.InMemory(), services);
