@@ -1,6 +1,7 @@
 using Shotline.Engine.Core;
 using Shotline.Game.Content.Pickups;
 using Shotline.Game.Content.UI;
+using Shotline.Game.Content.Weapons;
 using Shotline.Game.Enemies;
 using Shotline.Game.Level;
 
@@ -16,13 +17,16 @@ public static class EnemyContent
     /// <summary>Sorting order of the kill-marker canvas: above the HUD, below the panels.</summary>
     public const int MarkerCanvasOrder = 5;
 
+    /// <summary>The gun number enemies drop: the assault rifle the soldiers carry.</summary>
+    public static int DroppedGun => Math.Max(0, GunRoster.Guns.ToList().FindIndex(g => g.Model == GunModelKind.Rifle));
+
     /// <param name="gm">The level controller whose templates are filled.</param>
     /// <param name="enemySpawnParents">Per mode, the parent of that mode's enemy spawn points.</param>
     public static void Bind(GameManager gm, IEnumerable<GameObject> enemySpawnParents)
     {
         ArgumentNullException.ThrowIfNull(gm);
         ArgumentNullException.ThrowIfNull(enemySpawnParents);
-        var rewards = RewardTemplates.Create(gunIndex: 0);
+        var rewards = RewardTemplates.Create(DroppedGun);
         var marker = KillMarker.Create();
         gm.TerroristEnemyPrefab = SoldierTemplate.Create(new EnemyDrops(DeadBody.Soldier(), marker, rewards), SoldierBullet.Create());
         gm.ZombieEnemyPrefab = ZombieTemplate.Create(new EnemyDrops(DeadBody.Zombie(), marker, rewards));
