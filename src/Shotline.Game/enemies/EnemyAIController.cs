@@ -23,6 +23,9 @@ public sealed class EnemyAIController : Behaviour
     /// <summary>Impulse given to each bullet along the muzzle's forward.</summary>
     public const float BulletImpulse = 100f;
 
+    /// <summary>Scaled seconds the muzzle flash shows for each shot.</summary>
+    public const float MuzzleFlashSeconds = 0.05f;
+
     /// <summary>Part of the body turned to face the player while engaging.</summary>
     public Transform? LookAter;
 
@@ -65,6 +68,9 @@ public sealed class EnemyAIController : Behaviour
 
     /// <summary>The last line-of-sight result.</summary>
     public bool isPlayerOnFront;
+
+    /// <summary>Shown briefly at each shot, when the scene gives one.</summary>
+    public GameObject? MuzzleFlash;
 
     /// <summary>Alert shared by every soldier: raised by any hit on any enemy, cleared when a soldier starts.</summary>
     public static bool isPlayerDetected;
@@ -160,6 +166,14 @@ public sealed class EnemyAIController : Behaviour
         if (BulletObj == null) return;
         var bullet = GameObject.Instantiate(BulletObj, muzzle.position, muzzle.rotation);
         bullet.GetComponent<Rigidbody>()?.AddForce(muzzle.forward * BulletImpulse, ForceMode.Impulse);
+        if (MuzzleFlash != null) StartCoroutine(Flash(MuzzleFlash));
+    }
+
+    private static IEnumerator Flash(GameObject flash)
+    {
+        flash.SetActive(true);
+        yield return new WaitForSeconds(MuzzleFlashSeconds);
+        if (flash.IsAlive()) flash.SetActive(false);
     }
 
     private void Halt()

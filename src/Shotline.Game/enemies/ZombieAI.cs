@@ -1,7 +1,9 @@
 using System.Numerics;
 using Shotline.Engine.Animation;
+using Shotline.Engine.Audio;
 using Shotline.Engine.Core;
 using Shotline.Engine.Navigation;
+using Shotline.Engine.Store;
 using Shotline.Game.Level;
 using Shotline.Game.Player;
 
@@ -28,6 +30,11 @@ public sealed class ZombieAI : Behaviour
 
     /// <summary>Part of the body turned to face the player while striking.</summary>
     public Transform? LookAter;
+
+    /// <summary>Plays <see cref="strikeClip"/> when a strike lands, while sound is on; both optional.</summary>
+    public AudioSource? strikeSource;
+
+    public AudioClip? strikeClip;
 
     public NavAgent? thisAgent;
     public float tempDistance;
@@ -91,5 +98,6 @@ public sealed class ZombieAI : Behaviour
         if (shootDelayTemp < shootDelay) return;
         PlayerTransform?.GetComponent<playercontroller>()?.Damage(damage);
         shootDelayTemp = 0f;
+        if (strikeSource != null && strikeClip != null && Prefs.Current.GetInt("Sound", 1) == 1) strikeSource.PlayOneShot(strikeClip);
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Shotline.Engine.Core;
 using Shotline.Game.Content.Characters;
+using Shotline.Game.Content.Weapons;
 using Shotline.Game.Enemies;
 
 namespace Shotline.Game.Content.Enemies;
@@ -37,6 +38,7 @@ public static class SoldierTemplate
         ai.BulletObj = bullet;
         ai.BackwardsPoint = EnemyBody.Point(root.transform, "BackwardsPoint", new Vector3(0f, 0f, -RetreatPointBehind));
         ai.BulletInitializePoint = rig.muzzle;
+        if (rig.weapon != null) ai.MuzzleFlash = WeaponEffects.MuzzleFlash(rig.weapon, new Vector3(0f, 0.04f, 0.62f), 0);
         ai.PlayerDetectDistance = DetectDistance;
         ai.shootRange = ShootRange;
         return root;

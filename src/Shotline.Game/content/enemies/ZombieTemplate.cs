@@ -1,4 +1,5 @@
 using Shotline.Engine.Core;
+using Shotline.Game.Content.Audio;
 using Shotline.Game.Content.Characters;
 using Shotline.Game.Enemies;
 
@@ -36,7 +37,9 @@ public static class ZombieTemplate
         ai.PlayerDetectDistance = DetectDistance;
         ai.shootRange = StrikeRange;
         ai.damage = StrikeDamage;
-        ZombieVoice.Add(root);
+        var voice = ZombieVoice.Add(root);
+        ai.strikeSource = voice.voice;
+        ai.strikeClip = SoundLibrary.Get("zombie_attack");
         return root;
     }
 }
