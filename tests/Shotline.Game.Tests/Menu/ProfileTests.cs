@@ -28,7 +28,7 @@ public class ProfileTests
         run.Host.Ui.Type("NameField", "Kim Vale");
         run.Press("PortraitButton4");
         run.Press("FlagButton2");
-        run.Press("ContinueButton");
+        run.Press("ProfileContinueButton");
         Assert.Equal((1, "Kim Vale", 4, 2), (run.Store.GetInt("open"), run.Store.GetString("name"), run.Store.GetInt("avatar"), run.Store.GetInt("flag")));
         Assert.False(MenuRun.Shown("avatarBigbaner"));
         Assert.Equal("Kim Vale", run.Host.Ui.ReadText("NameText"));
@@ -53,7 +53,7 @@ public class ProfileTests
     {
         using var run = Fresh();
         Field().text = "";
-        run.Press("ContinueButton");
+        run.Press("ProfileContinueButton");
         Assert.Equal("", run.Store.GetString("name", "unset"));
         run.Press("ProfileButton");
         Assert.Equal("", Field().text);
@@ -66,7 +66,7 @@ public class ProfileTests
         using var run = Fresh(new EngineServices { Audio = device });
         var music = MainMenuController.instance!.thisSources[0];
         Assert.False(music.enabled);
-        run.Press("ContinueButton");
+        run.Press("ProfileContinueButton");
         Assert.True(music.enabled);
         Assert.True(music.isPlaying);
     }

@@ -47,7 +47,7 @@ public static class ProfilePanel
         avatar.cntrygreetings = greet;
         for (var i = 0; i < MenuPictures.Flags.Length; i++) avatar.countrygreetings.Add(SoundLibrary.Get("confirm"));
 
-        var go = UiBuilder.Button(card, "ContinueButton", BottomCenter, new Vector2(0, 28), new Vector2(300, 68), "CONTINUE", Primary, avatar.ContinueAvatar);
+        var go = UiBuilder.Button(card, "ProfileContinueButton", BottomCenter, new Vector2(0, 28), new Vector2(300, 68), "CONTINUE", Primary, avatar.ContinueAvatar);
         go.focusWhenShown = true;
         avatar.ContinueBtn = go.gameObject;
         root.SetActive(false);
