@@ -25,6 +25,9 @@ public static class WeaponEffects
     public static readonly Template BloodMelee = Burst("ImpactBloodMelee", new Color(0.55f, 0.02f, 0.02f), 9, 1.4f, 0.04f, 7f, 0.8f);
     public static readonly Template BloodSplash = Burst("BloodSplash", new Color(0.7f, 0.04f, 0.03f, 0.9f), 18, 1.4f, 0.07f, 3f, 2.4f, remove: false);
 
+    /// <summary>Game seconds an impact stays before it is removed.</summary>
+    public const float ImpactSeconds = 1f;
+
     /// <summary>The head-shot bullet; its following camera draws everything but <paramref name="weaponLayer"/>.</summary>
     public static Template Bullet(int weaponLayer) => new("HeadShotBullet", () => BuildBullet(weaponLayer));
 
@@ -43,6 +46,8 @@ public static class WeaponEffects
     private static Template Burst(string name, Color color, int count, float speed, float size, float gravity, float grow,
         bool glow = false, bool remove = true) => new(name, () =>
     {
+        // One object per impact: the spray leaves every way and falls, so the part that would enter the surface
+        // is hidden behind it; no child is needed to point a cone along the normal.
         var go = new GameObject(name);
         var emitter = go.AddComponent<ParticleEmitter>();
         emitter.burst = count;
@@ -53,15 +58,11 @@ public static class WeaponEffects
         emitter.lifetime = glow ? 0.3f : 0.6f;
         emitter.startColor = color;
         emitter.endColor = color with { a = 0f };
-        // Particles leave along the object's +Z; the impact's up axis follows the surface normal.
-        emitter.coneAngle = 55f;
+        emitter.coneAngle = 180f;
         emitter.duration = 0.05f;
         emitter.playOnAwake = true;
-        go.transform.localRotation = Quat.Euler(-90f, 0f, 0f);
-        if (remove) go.AddComponent<RemoveAfter>().seconds = 1f;
-        var holder = new GameObject(name + "Root");
-        go.transform.SetParent(holder.transform, false);
-        return holder;
+        if (remove) GameObject.Destroy(go, ImpactSeconds);
+        return go;
     });
 
     /// <summary>A four-point star of two crossed flat boxes and a short point light; hidden until a shot.</summary>

@@ -50,25 +50,25 @@ public class GunFiringTests
         f.Host.Input.Release("Fire1");
 
         Assert.Equal(8, GameObject.FindObjectsOfType<Tracer>().Length);
-        Assert.Equal(8, Named("ImpactConcreteRoot"));
+        Assert.Equal(8, Named("ImpactConcrete"));
     }
 
     [Theory]
-    [InlineData("concrete", "ImpactConcreteRoot")]
-    [InlineData("wood", "ImpactWoodRoot")]
-    [InlineData("metal", "ImpactMetalRoot")]
-    [InlineData("water", "ImpactWaterRoot")]
-    [InlineData("glass", "ImpactGlassRoot")]
-    [InlineData("nodecal", "ImpactNoDecalRoot")]
-    [InlineData("Body", "ImpactBloodRoot")]
-    [InlineData("flesh", "ImpactBloodRoot")]
+    [InlineData("concrete", "ImpactConcrete")]
+    [InlineData("wood", "ImpactWood")]
+    [InlineData("metal", "ImpactMetal")]
+    [InlineData("water", "ImpactWater")]
+    [InlineData("glass", "ImpactGlass")]
+    [InlineData("nodecal", "ImpactNoDecal")]
+    [InlineData("Body", "ImpactBlood")]
+    [InlineData("flesh", "ImpactBlood")]
     public void AnImpact_FollowsTheSurfaceTag_AndRidesOnWhatWasHit(string tag, string impact)
     {
         DamageCounter? wall = null;
         using var f = WeaponFixture.Start(world: () => wall = WeaponFixture.Wall(5f, tag));
         f.Fire.fire();
         var made = GameObject.FindObjectsOfType<Shotline.Engine.Rendering.ParticleEmitter>()
-            .Select(e => e.transform.parent!.gameObject).Single(g => g.name == impact);
+            .Select(e => e.gameObject).Single(g => g.name == impact);
         Assert.Same(wall!.transform, made.transform.parent);
     }
 
