@@ -1,5 +1,6 @@
 using Shotline.Engine.Core;
 using Shotline.Engine.Input;
+using Shotline.Game.Content;
 using Shotline.Game.Tests.Level.Support;
 
 namespace Shotline.Game.Tests.Menu;
@@ -41,12 +42,47 @@ public class MenuNavigationTests
     }
 
     [Fact]
+    public void Clicks_TakeThePlayerFromTheMainPanelToTheModeList_AndAClickOnALockedModeDoesNothing()
+    {
+        using var run = MenuRun.Start();
+        run.Host.Input.TapPointer(640, 320);                   // START, at the window's centre and 40 px above
+        run.Host.Step(2);
+        Assert.True(MenuRun.Shown("ModeSelectionPanel"));
+        run.Host.Input.TapPointer(640 + 1.5f * 294, 350);      // the fourth mode's tile, still locked
+        run.Host.Step(2);
+        Assert.True(MenuRun.Shown("ModeSelectionPanel"));
+        Assert.False(MenuRun.Shown("LoadingScreen"));
+        Assert.Equal(0, run.Store.GetInt("ModeSelected"));
+    }
+
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(0, true)]
+    public void Escape_ClosesTheProfile_OnlyOnceItWasConfirmed(int open, bool stillShown)
+    {
+        using var run = MenuRun.Start(("open", open));
+        run.Press("ProfileButton");
+        run.Key(Key.Escape);
+        Assert.Equal(stillShown, MenuRun.Shown("avatarBigbaner"));
+        Assert.False(MenuRun.Shown("ExitPanel"));
+    }
+
+    [Fact]
     public void ExitYes_AsksTheHostToEndTheProgram()
     {
         using var run = MenuRun.Start();
         run.Press("ExitButton");
         run.Press("YesButton");
         Assert.True(Application.quitRequested);
+    }
+
+    [Fact]
+    public void Executable_StartsInTheLevel()
+    {
+        var catalog = GameScenes.Create();
+        Assert.True(catalog.TryGet(GameScenes.StartScene, out var start));
+        Assert.Equal("Gameplay", start.Name);
+        Assert.All(new[] { "MainMenu", "GamePlay", "Sandbox" }, name => Assert.True(catalog.Contains(name)));
     }
 
     [Fact]
