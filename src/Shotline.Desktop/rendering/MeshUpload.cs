@@ -78,7 +78,25 @@ internal static class MeshUpload
         var target = mesh.IndicesAs<ushort>();
         for (var i = 0; i < indices.Length; i++) target[i] = (ushort)indices[i];
         UploadMesh(ref mesh, false);
+        ReleaseCpuCopy(ref mesh);
         return mesh;
+    }
+
+    /// <summary>
+    /// Frees raylib's own copy of the vertex arrays once they are in GPU buffers: drawing reads only the buffers,
+    /// and on a software GL the buffers already live in main memory, so keeping both doubled the geometry's
+    /// footprint. The indices stay: raylib draws indexed only while the mesh still points at them.
+    /// </summary>
+    private static unsafe void ReleaseCpuCopy(ref RlMesh mesh)
+    {
+        MemFree(mesh.Vertices);
+        MemFree(mesh.Normals);
+        MemFree(mesh.TexCoords);
+        MemFree(mesh.Colors);
+        mesh.Vertices = null;
+        mesh.Normals = null;
+        mesh.TexCoords = null;
+        mesh.Colors = null;
     }
 
     public static RlColor ToRaylib(Color c) => new(Byte(c.r), Byte(c.g), Byte(c.b), Byte(c.a));

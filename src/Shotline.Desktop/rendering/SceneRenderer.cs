@@ -28,7 +28,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly LitShaderSet lit = new(instanced: false);
     private readonly LitShaderSet instanced = new(instanced: true);
     private readonly SkyPass sky = new();
-    private readonly BareShaders bare = new();
+    private BareShaders? bare;
     private readonly EffectsPass effects = new();
     private readonly GpuResources gpu = new();
     private readonly StaticBatches statics = new();
@@ -94,7 +94,7 @@ internal sealed class SceneRenderer : IDisposable
         lighting.Gather(skyData, RenderWorld.Lights.Live(), view.Eye);
         lit.SetFrame(lighting, view.Eye);
         instanced.SetFrame(lighting, view.Eye);
-        if (Bare) bare.SetFrame(lighting, view.Eye);
+        if (Bare) (bare ??= new BareShaders()).SetFrame(lighting, view.Eye);
 
         BeginMode3D(placeholder);
         Rlgl.SetMatrixProjection(view.Projection);
@@ -257,7 +257,7 @@ internal sealed class SceneRenderer : IDisposable
     /// <summary>Chooses the program for the lights reaching <paramref name="bounds"/> and readies the material with it.</summary>
     private RlMaterial Prepare(LitShaderSet set, Shotline.Engine.Rendering.Material material, Bounds bounds)
     {
-        if (Bare) return gpu.Material(material, set == instanced ? bare.Instanced : bare.Plain);
+        if (Bare && bare != null) return gpu.Material(material, set == instanced ? bare.Instanced : bare.Plain);
         var shader = set.For(lighting, bounds);
         shader.SetMaterial(material);
         return gpu.Material(material, shader.Shader);
@@ -274,7 +274,7 @@ internal sealed class SceneRenderer : IDisposable
         statics.Dispose();
         gpu.Dispose();
         sky.Dispose();
-        bare.Dispose();
+        bare?.Dispose();
         instanced.Dispose();
         lit.Dispose();
     }

@@ -27,7 +27,7 @@ internal sealed class UiLayer : IDisposable
     {
         if (width == Width && height == Height && target.Id != 0) return false;
         if (target.Id != 0) UnloadRenderTexture(target);
-        target = LoadRenderTexture(width, height);
+        target = LoadColourTarget(width, height);
         SetTextureFilter(target.Texture, TextureFilter.Point);
         Width = width;
         Height = height;
@@ -36,6 +36,21 @@ internal sealed class UiLayer : IDisposable
         covered = new bool[columns * rows];
         runs.Clear();
         return true;
+    }
+
+    /// <summary>A render texture with a colour buffer only: the UI needs no depth, and a window-sized depth buffer is 3.5 MB.</summary>
+    private static unsafe RenderTexture2D LoadColourTarget(int width, int height)
+    {
+        var fbo = Rlgl.LoadFramebuffer();
+        Rlgl.EnableFramebuffer(fbo);
+        var colour = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
+        Rlgl.FramebufferAttach(fbo, colour, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        Rlgl.DisableFramebuffer();
+        return new RenderTexture2D
+        {
+            Id = fbo,
+            Texture = new Texture2D { Id = colour, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 },
+        };
     }
 
     /// <summary>Starts repainting <paramref name="region"/>: clips to it and clears it to transparent.</summary>
