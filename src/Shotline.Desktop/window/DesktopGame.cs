@@ -68,6 +68,7 @@ public static class DesktopGame
         private double levelBuildMs;
         private AutoplayPlayer? autoplay;
         private int frames;
+        private double levelRebuildMs;
 
         public int Run(string scene)
         {
@@ -91,6 +92,7 @@ public static class DesktopGame
                 if (!loop.Begin(scene)) return ExitCode.Usage;
                 if (options.BenchObjects is { } count) BenchScene.AddObjects(count);
                 RunFrames(build);
+                if (options.BenchObjects != null && !WindowShouldClose()) TimeRebuild(scene);
                 PrintBench();
                 if (screenshotFailed) return ExitCode.Failure;
                 return autoplay != null ? AutoplayRun.Report(autoplay, frames) : ExitCode.Ok;
@@ -147,6 +149,17 @@ public static class DesktopGame
             times.EndRender();
         }
 
+        /// <summary>Builds the level again, as a restart does (code already compiled), and times it with its first frame.</summary>
+        private void TimeRebuild(string scene)
+        {
+            renderer.Bare = bareFrame = times.BareFrame = false;
+            times.Recording = false;
+            var rebuild = Stopwatch.StartNew();
+            if (!loop.Begin(scene)) return;
+            loop.Frame(1f / 60f);
+            levelRebuildMs = rebuild.Elapsed.TotalMilliseconds;
+        }
+
         private void HandleWindowKeys()
         {
             if (IsKeyPressed(KeyboardKey.F11)) ToggleBorderlessWindowed();
@@ -178,7 +191,7 @@ public static class DesktopGame
         {
             if (options.BenchObjects == null) return;
             Console.WriteLine($"bench: {options.BenchObjects} extra objects, {GetRenderWidth()}x{GetRenderHeight()}, draw calls {renderer.Stats.DrawCalls}, instanced {renderer.Stats.Instanced}");
-            Console.WriteLine($"bench: level build (scene load and first frame with its static bake): {levelBuildMs:0.0} ms");
+            Console.WriteLine($"bench: level build (scene load and first frame with its static bake): first {levelBuildMs:0.0} ms (code compiled on the way), again {levelRebuildMs:0.0} ms");
             foreach (var line in times.Report(warmUp: 60)) Console.WriteLine($"bench: {line}");
         }
     }
