@@ -12,8 +12,14 @@ namespace Shotline.Engine.Navigation;
 /// </summary>
 public sealed partial class NavAgent : Behaviour
 {
-    /// <summary>Seconds after which a path to a destination that moved (by any amount) is planned again.</summary>
+    /// <summary>Seconds after which a path to a destination that moved (by any amount) is planned again, near the end of the path.</summary>
     public const float RepathInterval = 0.5f;
+
+    /// <summary>The longest wait between plans, for an agent far from its destination (seconds).</summary>
+    public const float MaxRepathInterval = 2f;
+
+    /// <summary>Metres of path left per second of wait between plans: 20 m out an agent plans every second.</summary>
+    public const float RepathDistancePerSecond = 20f;
 
     private readonly List<Vector3> corners = new();
     private int nextCorner;
@@ -84,14 +90,15 @@ public sealed partial class NavAgent : Behaviour
 
     /// <summary>
     /// Heads for <paramref name="target"/>. An agent with a path plans anew at most every
-    /// <see cref="RepathInterval"/> seconds (its Update does it once the interval is up); in between, the end of
-    /// its path follows the destination while the last leg to it stays walkable, so a crowd chasing a moving
-    /// target does not search the grid every frame. False when no walkable point lies near the target.
+    /// <see cref="RepathInterval"/> seconds, and less often the more path it has left (up to
+    /// <see cref="MaxRepathInterval"/>); its Update does it once the wait is up. In between, the end of its path
+    /// follows the destination while the last leg to it stays walkable, so a crowd chasing a moving target does
+    /// not search the grid every frame. False when no walkable point lies near the target.
     /// </summary>
     public bool SetDestination(Vector3 target)
     {
         destinationField = target;
-        if (hasPath && Time.timeAsDouble - plannedAt < RepathInterval)
+        if (hasPath && Time.timeAsDouble - plannedAt < RepathWait)
         {
             var end = OnFloor(target);
             var lastLegFrom = nextCorner >= corners.Count - 1 ? transform.position : corners[^2];
@@ -133,7 +140,7 @@ public sealed partial class NavAgent : Behaviour
     {
         var dt = Time.deltaTime;
         if (dt <= 0f) return;
-        if (hasPath && destinationField != plannedFor && Time.timeAsDouble - plannedAt >= RepathInterval) Plan();
+        if (hasPath && destinationField != plannedFor && Time.timeAsDouble - plannedAt >= RepathWait) Plan();
         var start = transform.position;
         var moved = FollowPath(start, dt);
         moved += Separation(moved, dt);
@@ -152,6 +159,9 @@ public sealed partial class NavAgent : Behaviour
         if (corners.Count < 2) corners.Clear();
         return hasPath;
     }
+
+    /// <summary>Seconds to wait between plans: longer the farther the path still goes.</summary>
+    private float RepathWait => Math.Clamp(remainingDistance / RepathDistancePerSecond, RepathInterval, MaxRepathInterval);
 
     private static NavGrid Grid => NavGrid.ForActiveScene();
 

@@ -142,6 +142,22 @@ public class NavAgentBehaviorTests
     }
 
     [Fact]
+    public void AnAgentWithFarToGo_WaitsLongerBeforePlanningAgain()
+    {
+        var (host, agent) = WalledYard(new Vector3(-9.1f, 0f, -9.1f));
+        using var _ = host;
+        agent.speed = 0.5f;
+        agent.SetDestination(new Vector3(8.9f, 0f, -9.1f));
+
+        // 18 m to go: the next plan comes 0.9 s after the last, not 0.5 s.
+        agent.SetDestination(new Vector3(-5.1f, 0f, 5.1f));
+        host.StepSeconds(0.6f);
+        Assert.Equal(new Vector3(8.9f, 0f, -9.1f), agent.pathCorners[^1]);
+        host.StepSeconds(0.4f);
+        Assert.Equal(new Vector3(-5.1f, 0f, 5.1f), agent.pathCorners[^1]);
+    }
+
+    [Fact]
     public void Agents_SentToTheSameSpot_KeepApart()
     {
         NavAgent[] agents = [];
