@@ -70,4 +70,34 @@ public sealed class WaveTests
         Assert.Equal(3, Enemies().Length);
         Assert.Equal(4, run.Gm.enemiesSpawned);
     }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    public void AWaveClosingIn_KeepsToWalkableGround_AndApart(int mode)
+    {
+        using var run = LevelRun.Start(values: [(SaveKeys.LevelNo, 12), (SaveKeys.ModeSelected, mode)]);
+        run.ConfirmObjective();
+        run.Host.Store.SetInt(SaveKeys.AutoShoot, 0);
+        run.Host.StepSeconds(2.1f);
+        var wave = Enemies();
+        Assert.Equal(5, wave.Length);
+        var grid = Engine.Navigation.NavGrid.active!;
+        var closest = float.PositiveInfinity;
+
+        for (var frame = 0; frame < 60 * 12; frame++)
+        {
+            Game.Player.playercontroller.instance!.hitpoints = 100f;
+            run.Host.Step();
+            foreach (var enemy in wave)
+                Assert.True(grid.IsWalkable(enemy.transform.position), $"{enemy.name} at {enemy.transform.position}");
+            for (var i = 0; i < wave.Length; i++)
+                for (var j = i + 1; j < wave.Length; j++)
+                    closest = MathF.Min(closest, System.Numerics.Vector3.Distance(wave[i].transform.position, wave[j].transform.position));
+        }
+
+        var player = run.Gm.Player!.transform.position;
+        Assert.All(wave, e => Assert.True(System.Numerics.Vector3.Distance(e.transform.position, player) < 25f, $"{e.name} stayed at {e.transform.position}"));
+        Assert.True(closest > 0.5f, $"two enemies came within {closest:0.00} m of each other");
+    }
 }
