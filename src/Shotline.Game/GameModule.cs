@@ -36,6 +36,9 @@ public sealed class GameModule : IGameModule
         MainMenuController.instance = null;
         MainMenuController.fromGameplay = false;
         EpisodeSelectionController.Instance = null;
+        GunSelectionController.instance = null;
+        GunSelectionController.TobuyGunInt = 0;
+        PlayerSelectionController.instance = null;
         playercontroller.instance = null;
         playercontroller.isTakingDamage = false;
         playercontroller.temp = 0f;
