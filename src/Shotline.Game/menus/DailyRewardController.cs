@@ -17,10 +17,16 @@ public sealed class DailyRewardController : Behaviour
     public List<GameObject> Claimed = [];
 
     private bool claimedThisVisit;
+    private bool drawn;
 
-    /// <summary>Draws the days' states once per visit of the menu: claimed days, the day to claim, days to come.</summary>
-    protected override void Start()
+    /// <summary>
+    /// Draws the days' states the first time the panel shows in this visit of the menu (at once, so its first
+    /// frame already shows them): claimed days, the day to claim, days to come.
+    /// </summary>
+    protected override void OnEnable()
     {
+        if (drawn) return;
+        drawn = true;
         for (var i = 0; i < DailyRewardBtns.Count; i++)
         {
             var c = DailyClaim.ClaimedDays();

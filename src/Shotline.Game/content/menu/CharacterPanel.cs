@@ -43,7 +43,7 @@ public static partial class MenuPanels
         var feet = new Vector2(640 - Margin - 100, -360 + Margin + 48 + 12);
         figure.root = MenuStageBuilder.Root(menu, "CharacterStage", feet, CharacterDepth);
         figure.root.transform.rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 200f * Mathf.Deg2Rad);
-        for (var i = 0; i < PlayableCharacters.Count; i++) figure.models.Add(Figure(figure.root.transform, i, 130));
+        for (var i = 0; i < PlayableCharacters.Count; i++) figure.models.Add(Figure(figure.root.transform, "StandingPlayer", i, 130));
     }
 
     private static void BuildCharacterPage(MenuBuild menu, Transform p, PlayerSelectionController panel, CharacterPage page)
@@ -56,7 +56,7 @@ public static partial class MenuPanels
         for (var i = 0; i < PlayableCharacters.Count; i++)
         {
             var character = PlayableCharacters.All[i];
-            panel.Players.Add(Figure(root.transform, i, 320));
+            panel.Players.Add(Figure(root.transform, "Player", i, 320));
             panel.PlayersName.Add(character.Name);
             panel.PlayersPrice.Add(character.Price);
             panel.Range.Add(character.Health);
@@ -97,7 +97,7 @@ public static partial class MenuPanels
         {
             var character = i;
             var x = (i - (PlayableCharacters.Count - 1) / 2f) * (width + gap);
-            var at = new Vector2(x, -228);
+            var at = new Vector2(x, -212);
             panel.HighLighters.Add(UiBuilder.Image(p, "CharacterHighlight" + i, Center, at, new Vector2(width + 10, 60), new BoxLook(Palette.Primary, 16f)).gameObject);
             panel.PlayersBtns.Add(UiBuilder.Button(p, "CharacterButton" + i, Center, at, new Vector2(width, 50), PlayableCharacters.All[i].Name,
                 Secondary.Sized(20), () => panel.PlayersBtn(character)));
@@ -116,9 +116,9 @@ public static partial class MenuPanels
     }
 
     /// <summary>A character's figure standing on its holder's origin, <paramref name="heightPixels"/> reference pixels tall on the stage.</summary>
-    private static GameObject Figure(Transform parent, int index, float heightPixels)
+    private static GameObject Figure(Transform parent, string name, int index, float heightPixels)
     {
-        var holder = new GameObject("Player" + index);
+        var holder = new GameObject(name + index);
         holder.transform.SetParent(parent, false);
         var body = HumanoidBuilder.Build(PlayableCharacters.All[index].Name, PlayableCharacters.All[index].Look);
         body.transform.SetParent(holder.transform, false);
