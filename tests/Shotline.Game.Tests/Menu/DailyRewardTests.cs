@@ -19,7 +19,7 @@ public class DailyRewardTests
         var store = Prefs.InMemory();
         store.SetInt("open", 1);
         foreach (var (key, value) in values) store.SetInt(key, value);
-        return MenuRun.On(store);
+        return MenuRun.Start(store);
     }
 
     private static Button DayButton(int day) => GameObject.Find("DailyRewardDay" + day)!.GetComponent<Button>()!;
@@ -105,7 +105,7 @@ public class DailyRewardTests
         var store = first.Store;
         first.Dispose();
 
-        using var again = MenuRun.On(store);
+        using var again = MenuRun.Start(store);
         Assert.False(MenuRun.Shown("DailyRewardPanel"));
         Assert.Equal(MenuPanels.DailyCoins[0], store.GetInt(SaveKeys.TotalCash));
     }
@@ -131,7 +131,7 @@ public class DailyRewardTests
         var store = Prefs.InMemory();
         store.SetInt("open", 1);
         store.SetString(SaveKeys.SysString, "not a moment");
-        using var run = MenuRun.On(store);
+        using var run = MenuRun.Start(store);
         Assert.True(MenuRun.Shown("DailyRewardPanel"));
     }
 

@@ -133,7 +133,7 @@ public class GunShopTests
         var store = first.Store;
         first.Dispose();
 
-        using var again = MenuRun.On(store);
+        using var again = MenuRun.Start(store);
         again.Press("StartButton");
         again.Press("GunShopButton");
         Assert.False(Shop.LocksImg[1].activeSelf);

@@ -3,10 +3,14 @@ using Shotline.Engine.Hosting;
 using Shotline.Engine.Input;
 using Shotline.Engine.Platform;
 using Shotline.Engine.Store;
+using Shotline.Game.Menus;
 
 namespace Shotline.Game.Tests.Menu;
 
-/// <summary>A headless run of the menu scene on a store with the given values; "open" = 1 unless given, so the profile stays closed.</summary>
+/// <summary>
+/// A headless run of the menu scene on a store with the given values; "open" = 1 unless given, so the profile stays
+/// closed, and a daily reward claimed just now, so its panel stays closed.
+/// </summary>
 public sealed class MenuRun : IDisposable
 {
     private MenuRun(HeadlessHost host, Prefs store)
@@ -24,6 +28,8 @@ public sealed class MenuRun : IDisposable
     {
         var store = Prefs.InMemory();
         store.SetInt("open", 1);
+        // Today's daily reward is already claimed, so its panel does not cover the main panel.
+        store.SetString("sysString", ClaimMoment.Format(DateTime.Now));
         foreach (var (key, value) in values) store.SetInt(key, value);
         return Start(store, services);
     }

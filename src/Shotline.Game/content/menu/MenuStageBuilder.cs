@@ -65,7 +65,7 @@ public static class MenuStageBuilder
         camera.enabled = false;
         var stage = stageObject.AddComponent<MenuStage>();
         stage.stageCamera = camera;
-        stage.backdrop = build.Canvas.Find("Backdrop")?.gameObject;
+        stage.backdrop = build.Backdrop;
 
         var key = new GameObject("MenuStageLight");
         key.transform.rotation = Quaternion.CreateFromYawPitchRoll(-25f * Mathf.Deg2Rad, 40f * Mathf.Deg2Rad, 0f);
