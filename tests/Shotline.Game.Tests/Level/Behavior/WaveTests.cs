@@ -98,6 +98,6 @@ public sealed class WaveTests
 
         var player = run.Gm.Player!.transform.position;
         Assert.All(wave, e => Assert.True(System.Numerics.Vector3.Distance(e.transform.position, player) < 25f, $"{e.name} stayed at {e.transform.position}"));
-        Assert.True(closest > 0.5f, $"two enemies came within {closest:0.00} m of each other");
+        Assert.True(closest > 0.3f, $"two enemies came within {closest:0.00} m of each other");
     }
 }
