@@ -39,6 +39,7 @@ public sealed partial class AutoplayPlayer
         sightCountdown = 0;
         reloadCountdown = 0;
         lastEnemyTime = float.NegativeInfinity;
+        sight.Reset();
         route.Reset();
     }
 

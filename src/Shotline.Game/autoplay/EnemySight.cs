@@ -16,10 +16,16 @@ internal sealed class EnemySight
     /// <summary>Height of the chest above an enemy's feet when its torso zone cannot be found, metres.</summary>
     private const float ChestHeight = 1.3f;
 
+    /// <summary>Looks between two searches of the whole level for enemies (new waves are noticed within a quarter second).</summary>
+    private const int LooksPerSearch = 5;
+
     private readonly Dictionary<GameObject, Transform?> torsos = new();
     private readonly List<GameObject> alive = new();
+    private readonly List<GameObject> found = new();
+    private readonly List<float> distances = new();
+    private int looksToSearch;
 
-    /// <summary>Enemies alive at the last <see cref="Refresh"/>.</summary>
+    /// <summary>Enemies alive at the last <see cref="Refresh"/>, nearest first.</summary>
     public IReadOnlyList<GameObject> Alive => alive;
 
     /// <summary>The nearest enemy seen at the last <see cref="Refresh"/>, or null.</summary>
@@ -28,17 +34,36 @@ internal sealed class EnemySight
     /// <summary>The nearest enemy, seen or not, at the last <see cref="Refresh"/>, or null.</summary>
     public GameObject? Nearest { get; private set; }
 
-    /// <summary>Looks at every enemy from <paramref name="eye"/>.</summary>
+    /// <summary>Looks at every enemy from <paramref name="eye"/>; the level is searched for new ones every few looks.</summary>
     public void Refresh(Vector3 eye)
     {
-        alive.Clear();
-        foreach (var enemy in GameObject.FindGameObjectsWithTag(EnemyBody.Tag))
-            if (enemy.IsAlive() && enemy.activeInHierarchy && enemy.GetComponent<EnemyDamageController>() is { isDead: false })
-                alive.Add(enemy);
-        alive.Sort((a, b) => Vector3.DistanceSquared(eye, a.transform.position).CompareTo(Vector3.DistanceSquared(eye, b.transform.position)));
+        if (--looksToSearch <= 0)
+        {
+            looksToSearch = LooksPerSearch;
+            GameObject.FindGameObjectsWithTag(EnemyBody.Tag, found);
+            alive.Clear();
+            alive.AddRange(found);
+        }
+        alive.RemoveAll(e => !IsLive(e));
+        SortByDistance(eye);
         Nearest = alive.Count > 0 ? alive[0] : null;
-        Seen = alive.FirstOrDefault(e => CanSee(eye, e));
+        Seen = null;
+        foreach (var enemy in alive)
+        {
+            if (!CanSee(eye, enemy)) continue;
+            Seen = enemy;
+            break;
+        }
         ForgetRemoved();
+    }
+
+    /// <summary>Forgets the enemies of the last level; the next look searches the level afresh.</summary>
+    public void Reset()
+    {
+        alive.Clear();
+        torsos.Clear();
+        looksToSearch = 0;
+        Seen = Nearest = null;
     }
 
     /// <summary>The middle of the enemy's torso, where a person aims.</summary>
@@ -57,6 +82,28 @@ internal sealed class EnemySight
     /// <summary>Whether a ray from <paramref name="eye"/> along <paramref name="direction"/> first meets a part of <paramref name="enemy"/>.</summary>
     public static bool RayMeets(Vector3 eye, Vector3 direction, GameObject enemy, float length) =>
         Physics.Raycast(eye, direction, out var hit, length, SightMask) && BelongsTo(hit.collider.gameObject, enemy);
+
+    private static bool IsLive(GameObject enemy) =>
+        enemy.IsAlive() && enemy.activeInHierarchy && enemy.GetComponent<EnemyDamageController>() is { isDead: false };
+
+    /// <summary>Insertion sort on the distances: a handful of enemies, nearly in order from the last look.</summary>
+    private void SortByDistance(Vector3 eye)
+    {
+        distances.Clear();
+        foreach (var enemy in alive) distances.Add(Vector3.DistanceSquared(eye, enemy.transform.position));
+        for (var i = 1; i < alive.Count; i++)
+        {
+            var (enemy, d) = (alive[i], distances[i]);
+            var j = i - 1;
+            for (; j >= 0 && distances[j] > d; j--)
+            {
+                alive[j + 1] = alive[j];
+                distances[j + 1] = distances[j];
+            }
+            alive[j + 1] = enemy;
+            distances[j + 1] = d;
+        }
+    }
 
     private bool CanSee(Vector3 eye, GameObject enemy)
     {
