@@ -68,6 +68,16 @@ public class MenuNavigationTests
     }
 
     [Fact]
+    public void AfterACardCloses_TheKeysComeBackToThePanelsFirstButton_NotToTheHeader()
+    {
+        using var run = MenuRun.Start(("open", 0));             // the profile shows over the main panel
+        run.Key(Key.Enter);                                    // CONTINUE closes it; the main panel never hid
+        run.Key(Key.Enter);
+        Assert.True(MenuRun.Shown("ModeSelectionPanel"));
+        Assert.False(MenuRun.Shown("avatarBigbaner"));
+    }
+
+    [Fact]
     public void ExitYes_AsksTheHostToEndTheProgram()
     {
         using var run = MenuRun.Start();

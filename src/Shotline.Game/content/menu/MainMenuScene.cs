@@ -11,7 +11,8 @@ namespace Shotline.Game.Content.Menu;
 
 /// <summary>
 /// The menu scene: the controller with the menu music, then every panel on one canvas. The main panel shows
-/// first; the others open from it. Panels built later draw on top (the profile and the loading screen last).
+/// first; the others open from it. Panels built later draw on top (the profile and the loading screen last), and
+/// the keys' focus, when it has none, goes to the first usable button in that order.
 /// </summary>
 public static class MainMenuScene
 {
@@ -29,12 +30,14 @@ public static class MainMenuScene
         var canvas = HouseStyle.Canvas("MenuCanvas", 0).transform;
         var backdrop = UiBuilder.Stretched(UiBuilder.Image(canvas, "Backdrop", Center, Vector2.Zero, new Vector2(1280, 720), new BoxLook(MenuLooks.Background)));
         var build = new MenuBuild(canvas, menu) { Backdrop = backdrop.gameObject };
-        MenuHeader.Build(build);
         MainPanel.Build(build);
         ModeSelectionPanel.Build(build);
-        EasyMediumPanel.Build(build);
         EpisodePanel.Build(build);
         GunShopShell.Build(build);
+        // After the full-screen panels, so a focus that has lost its card goes to the panel's first button
+        // rather than the header; before the cards, which dim it.
+        MenuHeader.Build(build);
+        EasyMediumPanel.Build(build);
         SettingsPanel.Build(build);
         ExitPanel.Build(build);
         MenuPanels.Build(build);
