@@ -9,7 +9,8 @@ namespace Shotline.Game.Enemies;
 
 /// <summary>
 /// One hit zone of an enemy, on a body-part collider: scales each hit by its multiplier and hands it to the
-/// enemy's <see cref="EnemyDamageController"/>. A zone tagged "Head" ignores ordinary hits; the slow-motion
+/// enemy's <see cref="EnemyDamageController"/>. A zone tagged "Head" ignores ordinary hits; a moving thing
+/// entering a zone deals a tenth of a hit; the slow-motion
 /// head-shot bullet (tagged "ActionBullet") entering any zone ends the head-shot sequence with a fixed
 /// 500-point hit marked as a head shot.
 /// </summary>
@@ -47,12 +48,14 @@ public sealed class BodyPartsDamage : Behaviour
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (!other.CompareTag(BulletTag))
+        if (other.CompareTag(BulletTag))
         {
-            controller?.DamageMain(DamageMultiplayer * TouchPoints);
+            HeadShotArrived();
             return;
         }
-        HeadShotArrived();
+        // Only something that moves can enter a zone; the level's fixed volumes (ladders, pickups, level
+        // triggers) that an enemy walks into leave it unhurt.
+        if (other.attachedRigidbody != null) controller?.DamageMain(DamageMultiplayer * TouchPoints);
     }
 
     /// <summary>The head-shot bullet reached the enemy: back to normal play, then the 500-point head hit.</summary>

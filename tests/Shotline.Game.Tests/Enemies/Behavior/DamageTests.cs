@@ -87,6 +87,24 @@ public sealed class DamageTests
         Assert.False(ball.destroyed);
     }
 
+    [Fact]
+    public void WalkingIntoAFixedTriggerVolume_LeavesAnEnemyUnhurt()
+    {
+        using var f = EnemyFixture.Start(() =>
+        {
+            var volume = EnemyFixture.Box("LadderVolume", new Vector3(0f, 1f, 20f), new Vector3(3f, 2f, 3f));
+            volume.GetComponent<BoxCollider>()!.isTrigger = true;
+        });
+        var zombie = f.Zombie(new Vector3(0f, 0f, 26f), facing: 180f);
+        var health = zombie.GetComponent<EnemyDamageController>()!;
+        var before = health.Health;
+
+        f.Host.StepSeconds(4f);
+
+        Assert.True(zombie.transform.position.Z < 19f, $"still at {zombie.transform.position}");
+        Assert.Equal(before, health.Health);
+    }
+
     [Theory]
     [InlineData(false, "HeadShape", "Head")]
     [InlineData(true, "HeadShape", "Head")]
