@@ -105,7 +105,7 @@ public static class GunModels
         k.Box("FeedCover", new(0f, 0.11f, 0.12f), new(0.07f, 0.022f, 0.2f), Gunmetal);
         k.Tube("Shroud", new(0f, 0.055f, 0.42f), 0.026f, 0.28f, Gunmetal);
         k.Tube("Barrel", new(0f, 0.055f, 0.66f), 0.012f, 0.22f, Gunmetal);
-        k.Box("CarryHandle", new(0f, 0.14f, 0.35f), new(0.018f, 0.03f, 0.12f), Polymer);
+        k.Box("CarryHandle", new(0f, 0.125f, 0.3f), new(0.018f, 0.03f, 0.12f), Polymer);
         k.Box("Grip", new(0f, -0.035f, 0f), new(0.034f, 0.09f, 0.048f), Polymer, new(-15f, 0f, 0f));
         k.Box("Stock", new(0f, 0.04f, -0.2f), new(0.05f, 0.1f, 0.24f), Polymer);
         k.Box("BipodLeft", new(-0.018f, 0.02f, 0.56f), new(0.008f, 0.008f, 0.2f), Steel);

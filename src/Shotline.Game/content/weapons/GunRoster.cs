@@ -8,7 +8,7 @@ namespace Shotline.Game.Content.Weapons;
 /// </summary>
 public static class GunRoster
 {
-    private static readonly Vector3 Hip = new(0.17f, -0.19f, 0.42f);
+    private static readonly Vector3 Hip = new(0.2f, -0.22f, 0.54f);
 
     public static readonly IReadOnlyList<GunSpec> Guns =
     [
