@@ -24,6 +24,9 @@ public sealed class EnemyDamageController : Behaviour
     /// <summary>The ragdoll's impulse per unit of the random factor (-2..2), along the enemy's forward.</summary>
     public const float RagdollImpulse = 25f;
 
+    /// <summary>Sent to the new ragdoll with the dying enemy's object, before it is pushed.</summary>
+    public const string TakePoseMessage = "TakePose";
+
     /// <summary>Hit points; lowered by every hit.</summary>
     public float Health = 100f;
 
@@ -80,6 +83,8 @@ public sealed class EnemyDamageController : Behaviour
     {
         if (DeadbodyReplacement == null) return;
         var body = GameObject.Instantiate(DeadbodyReplacement, position, transform.rotation);
+        // A ragdoll that can take the dying body's pose falls from it rather than from a standing rest.
+        body.SendMessage(TakePoseMessage, gameObject, SendMessageOptions.DontRequireReceiver);
         var push = Rand.Range(-2f, 2f) * RagdollImpulse * transform.forward;
         foreach (var part in body.GetComponentsInChildren<Engine.Physics.Rigidbody>())
             part.AddForce(push, Engine.Physics.ForceMode.Impulse);

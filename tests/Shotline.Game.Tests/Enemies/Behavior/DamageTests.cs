@@ -57,6 +57,21 @@ public sealed class DamageTests
     }
 
     [Fact]
+    public void TheRagdoll_FallsFromThePoseTheEnemyDiedIn()
+    {
+        using var f = EnemyFixture.Start();
+        var soldier = f.Soldier(new Vector3(0f, 0f, 30f));
+        var raised = Quat.Euler(-80f, 10f, 0f);
+        soldier.GetComponent<Engine.Animation.HumanoidRig>()!.upperArmR!.localRotation = raised;
+
+        soldier.GetComponent<EnemyDamageController>()!.DamageMain(1e6f);
+
+        var ragdoll = GameObject.Find("TerroristDeadBody")!.GetComponent<Engine.Animation.HumanoidRig>()!;
+        Assert.True(Quat.Angle(raised, ragdoll.upperArmR!.localRotation) < 0.01f);
+        Assert.NotNull(ragdoll.upperArmR.GetComponent<Rigidbody>());
+    }
+
+    [Fact]
     public void AHitLeavingExactlyNoHealth_Kills()
     {
         using var f = EnemyFixture.Start();
