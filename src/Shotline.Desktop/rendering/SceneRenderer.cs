@@ -56,6 +56,9 @@ internal sealed class SceneRenderer : IDisposable
 
     public int StaticBakes => statics.BakeCount;
 
+    /// <summary>Milliseconds the last static bake took.</summary>
+    public double LastBakeMs => statics.LastBakeMs;
+
     public void Draw()
     {
         Stats.Reset();

@@ -28,52 +28,66 @@ internal sealed class StaticBatches : IDisposable
     public void Refresh(IReadOnlyList<MeshRenderer> renderers, int staticVersion, Scene scene)
     {
         if (staticVersion == bakedVersion && scene == bakedScene) return;
+        var clock = System.Diagnostics.Stopwatch.StartNew();
         bakedVersion = staticVersion;
         bakedScene = scene;
         Release();
         var groups = renderers.Where(r => r.isStatic).GroupBy(r => (r.material, r.gameObject.layer));
         foreach (var group in groups) Bake(group.Key.material, group.Key.layer, group);
         BakeCount++;
+        LastBakeMs = clock.Elapsed.TotalMilliseconds;
     }
+
+    /// <summary>How long the last bake took, in milliseconds (a figure for the bench).</summary>
+    public double LastBakeMs { get; private set; }
 
     /// <summary>Side in metres of the ground squares baked geometry is cut into.</summary>
     private const float CellSize = 16f;
 
     private void Bake(Material material, int layer, IEnumerable<MeshRenderer> renderers)
     {
-        var positions = new List<Vector3>();
-        var normals = new List<Vector3>();
-        var uvs = new List<Vector2>();
-        var colors = new List<Color>();
-        var indices = new List<int>();
+        var members = renderers.ToList();
+        int vertexTotal = 0, indexTotal = 0;
+        foreach (var r in members)
+        {
+            vertexTotal += r.mesh.vertexCount;
+            indexTotal += r.mesh.triangles.Length;
+        }
+        var positions = new Vector3[vertexTotal];
+        var normals = new Vector3[vertexTotal];
+        var uvs = new Vector2[vertexTotal];
+        var colors = new Color[vertexTotal];
+        var indices = new int[indexTotal];
         var anyColors = false;
-        foreach (var r in renderers)
+        int start = 0, at = 0;
+        foreach (var r in members)
         {
             var mesh = r.mesh;
             var world = r.transform.localToWorldMatrix;
             Matrix4x4.Invert(world, out var inverse);
             var normalMatrix = Matrix4x4.Transpose(inverse);
-            var start = positions.Count;
-            for (var i = 0; i < mesh.vertexCount; i++)
+            var (v, n, uv, c) = (mesh.vertices, mesh.normals, mesh.uv, mesh.colors);
+            for (var i = 0; i < v.Length; i++)
             {
-                positions.Add(Vector3.Transform(mesh.vertices[i], world));
-                normals.Add(Mathf.NormalizeSafe(Vector3.TransformNormal(mesh.normals[i], normalMatrix)));
-                uvs.Add(mesh.uv?[i] ?? Vector2.Zero);
-                colors.Add(mesh.colors?[i] ?? Color.white);
+                positions[start + i] = Vector3.Transform(v[i], world);
+                normals[start + i] = Mathf.NormalizeSafe(Vector3.TransformNormal(n[i], normalMatrix));
+                uvs[start + i] = uv?[i] ?? Vector2.Zero;
+                colors[start + i] = c?[i] ?? Color.white;
             }
-            anyColors |= mesh.colors != null;
+            anyColors |= c != null;
             // A mirroring scale turns the winding inside out; swap two corners to keep front faces in front.
             var mirrored = world.GetDeterminant() < 0f;
             var t = mesh.triangles;
             for (var i = 0; i < t.Length; i += 3)
             {
-                indices.Add(start + t[i]);
-                indices.Add(start + t[mirrored ? i + 2 : i + 1]);
-                indices.Add(start + t[mirrored ? i + 1 : i + 2]);
+                indices[at++] = start + t[i];
+                indices[at++] = start + t[mirrored ? i + 2 : i + 1];
+                indices[at++] = start + t[mirrored ? i + 1 : i + 2];
             }
+            start += v.Length;
         }
         var cells = new Dictionary<(int, int), List<int>>();
-        for (var i = 0; i < indices.Count; i += 3)
+        for (var i = 0; i < indices.Length; i += 3)
         {
             var centroid = (positions[indices[i]] + positions[indices[i + 1]] + positions[indices[i + 2]]) / 3f;
             var key = ((int)MathF.Floor(centroid.X / CellSize), (int)MathF.Floor(centroid.Z / CellSize));
@@ -82,30 +96,60 @@ internal sealed class StaticBatches : IDisposable
             list.Add(indices[i + 1]);
             list.Add(indices[i + 2]);
         }
+        var source = new BakeSource(positions, normals, uvs, anyColors ? colors : null);
         foreach (var triangles in cells.Values)
-            batches.Add(BakeCell(material, layer, triangles, positions, normals, uvs, anyColors ? colors : null));
+            batches.Add(BakeCell(material, layer, triangles, source));
+    }
+
+    /// <summary>
+    /// One material's world-space vertices, and a reusable map from them to a cell's own numbering: an entry is
+    /// valid when its stamp is the current cell's, so no map is cleared or allocated per cell.
+    /// </summary>
+    private sealed class BakeSource(Vector3[] positions, Vector3[] normals, Vector2[] uvs, Color[]? colors)
+    {
+        public readonly Vector3[] Positions = positions, Normals = normals;
+        public readonly Vector2[] Uvs = uvs;
+        public readonly Color[]? Colors = colors;
+        public readonly int[] Local = new int[positions.Length];
+        public readonly int[] Stamp = new int[positions.Length];
+        public int Cell;
     }
 
     /// <summary>Uploads the triangles of one square with only the vertices they use.</summary>
-    private static StaticBatch BakeCell(Material material, int layer, List<int> triangles, List<Vector3> positions, List<Vector3> normals, List<Vector2> uvs, List<Color>? colors)
+    private static StaticBatch BakeCell(Material material, int layer, List<int> triangles, BakeSource src)
     {
-        var remap = new Dictionary<int, int>();
+        var cell = ++src.Cell;
         var used = new List<int>();
         var local = new int[triangles.Count];
         for (var i = 0; i < triangles.Count; i++)
         {
-            if (!remap.TryGetValue(triangles[i], out var index))
+            var vertex = triangles[i];
+            if (src.Stamp[vertex] != cell)
             {
-                index = used.Count;
-                remap[triangles[i]] = index;
-                used.Add(triangles[i]);
+                src.Stamp[vertex] = cell;
+                src.Local[vertex] = used.Count;
+                used.Add(vertex);
             }
-            local[i] = index;
+            local[i] = src.Local[vertex];
         }
-        var p = used.Select(i => positions[i]).ToArray();
-        var bounds = p.Aggregate(new Bounds(p[0], Vector3.Zero), (b, v) => b.Encapsulate(v));
-        var parts = MeshUpload.Upload(p, used.Select(i => normals[i]).ToArray(), local, used.Select(i => uvs[i]).ToArray(), colors == null ? null : used.Select(i => colors[i]).ToArray());
-        return new StaticBatch(material, layer, parts, bounds);
+        var p = new Vector3[used.Count];
+        var n = new Vector3[used.Count];
+        var uv = new Vector2[used.Count];
+        var c = src.Colors == null ? null : new Color[used.Count];
+        var min = new Vector3(float.PositiveInfinity);
+        var max = new Vector3(float.NegativeInfinity);
+        for (var i = 0; i < used.Count; i++)
+        {
+            var v = used[i];
+            p[i] = src.Positions[v];
+            n[i] = src.Normals[v];
+            uv[i] = src.Uvs[v];
+            if (c != null) c[i] = src.Colors![v];
+            min = Vector3.Min(min, p[i]);
+            max = Vector3.Max(max, p[i]);
+        }
+        var parts = MeshUpload.Upload(p, n, local, uv, c);
+        return new StaticBatch(material, layer, parts, Bounds.FromMinMax(min, max));
     }
 
     private void Release()

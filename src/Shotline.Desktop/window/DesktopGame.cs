@@ -191,7 +191,7 @@ public static class DesktopGame
         {
             if (options.BenchObjects == null) return;
             Console.WriteLine($"bench: {options.BenchObjects} extra objects, {GetRenderWidth()}x{GetRenderHeight()}, draw calls {renderer.Stats.DrawCalls}, instanced {renderer.Stats.Instanced}");
-            Console.WriteLine($"bench: level build (scene load and first frame with its static bake): first {levelBuildMs:0.0} ms (code compiled on the way), again {levelRebuildMs:0.0} ms");
+            Console.WriteLine($"bench: level build (scene load and first frame with its static bake): first {levelBuildMs:0.0} ms (code compiled on the way), again {levelRebuildMs:0.0} ms, of which the static bake {renderer.LastBakeMs:0.0} ms");
             foreach (var line in times.Report(warmUp: 60)) Console.WriteLine($"bench: {line}");
         }
     }
