@@ -157,7 +157,7 @@ public sealed class GunSelectionController : Behaviour
         PurchaseBtn?.SetActive(false);
         SelectBtn?.SetActive(true);
         PriceBox?.SetActive(false);
-        Choose(pointer);
+        Prefs.Current.SetInt(SaveKeys.SelectedGun, pointer);
     }
 
     /// <summary>Closes the shop's pop-ups and shows the model again.</summary>
