@@ -75,7 +75,7 @@ public static partial class MenuPanels
             var holder = new GameObject("GunModel" + i);
             holder.transform.SetParent(turntable.transform, false);
             var parts = GunModels.Build(GunRoster.Guns[i].Model, holder.transform, 0);
-            MenuStageBuilder.Fit(holder, parts.Model, 250 * MenuStageBuilder.MetresPerPixel(GunStageDepth));
+            MenuStageBuilder.Fit(holder, parts.Model, 220 * MenuStageBuilder.MetresPerPixel(GunStageDepth));
             holder.SetActive(false);
             shop.Guns.Add(holder);
         }
@@ -97,7 +97,7 @@ public static partial class MenuPanels
         var texts = new Text[GunBarNames.Length];
         for (var i = 0; i < GunBarNames.Length; i++)
         {
-            var y = 170 - i * 58;
+            var y = 180 - i * 54;
             UiBuilder.Text(content, "GunStatLabel" + i, Center, new Vector2(170, y), new Vector2(160, 36), GunBarNames[i], Bold(20, Palette.MutedText, TextAnchor.MiddleLeft));
             bars[i] = UiBuilder.Bar(content, "GunStatBar" + i, Center, new Vector2(380, y), new Vector2(240, 18), BarTrack, BarFill(Palette.Primary));
             bars[i].fillAmount = 0f;
@@ -109,7 +109,7 @@ public static partial class MenuPanels
 
     private static void BuildGunButtons(MenuBuild menu, Transform content, GunSelectionController shop)
     {
-        var row = new Vector2(380, -140);
+        var row = new Vector2(380, -100);
         shop.BuyBtn = UiBuilder.Button(content, "GunBuyButton", Center, row + new Vector2(-115, 0), new Vector2(210, 64), "BUY", Primary, shop.BuyNow).gameObject;
         shop.rwdsbtn = UiBuilder.Button(content, "GunVideoButton", Center, row + new Vector2(115, 0), new Vector2(210, 64), "WATCH VIDEO", Secondary.Sized(20), shop.WatchVideo).gameObject;
         shop.SelectBtn = UiBuilder.Button(content, "GunSelectButton", Center, row, new Vector2(300, 64), "SELECT", Primary,
