@@ -42,6 +42,13 @@ public static class TouchInput
     /// <summary>Characters typed this frame, for text fields.</summary>
     public static IReadOnlyList<char> typed => Current.Typed;
 
+    /// <summary>
+    /// Something went down this frame: a key, a named button, the primary pointer button, or a typed character
+    /// (keys the game has no name for still type). For "press anything to go on" screens.
+    /// </summary>
+    public static bool anyKeyDown =>
+        pointerDown || Current.Typed.Count > 0 || Current.Keys.Any(k => !KeysBefore.Contains(k)) || Current.Buttons.Any(b => !HeldBefore.Contains(b));
+
     /// <summary>Adds a device; devices are polled in the order added.</summary>
     public static void AddDevice(IInputDevice device) => Devices.Add(device);
 
