@@ -2,6 +2,7 @@ using System.Numerics;
 using Shotline.Engine.Core;
 using Shotline.Engine.UI;
 using Shotline.Game.Content.UI;
+using Shotline.Game.Flow;
 using Shotline.Game.Level;
 using static Shotline.Engine.UI.UiAnchor;
 using static Shotline.Game.Content.UI.HouseStyle;
@@ -60,6 +61,11 @@ public static class LevelEndPanels
         UiBuilder.Button(card, "ReplayButton", BottomCenter, new Vector2(92f, 30f), buttonSize, "REPLAY", Secondary, () => gm.BtnAction("clearlevelrestart"));
         var next = UiBuilder.Button(card, "NextButton", BottomCenter, new Vector2(276f, 30f), buttonSize, "NEXT", Primary, () => gm.BtnAction("next"));
         next.focusWhenShown = true;
+
+        // After the last level of a mode the screen announces the next mode; LoadMainMenu opens it.
+        var newNext = UiBuilder.Text(card, "NewNext", TopCenter, new Vector2(0f, -448f), new Vector2(600f, 28f), "NEW MODE UNLOCKED",
+            Bold(22, Palette.Primary));
+        gm.MissionCompPanel.AddComponent<LoadMainMenu>().NewNext = newNext.gameObject;
     }
 
     private static void BuildFailed(Transform canvas, GameManager gm)
