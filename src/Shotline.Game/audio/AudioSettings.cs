@@ -22,5 +22,11 @@ public static class AudioSettings
     /// <summary>Effects volume 0-1 ("soundSlider"), read like <see cref="MusicVolume"/>.</summary>
     public static float SoundVolume => StoredNumbers.Float(SaveKeys.SoundSlider, 0f, 0f, 1f);
 
+    /// <summary>Stores the music volume ("musicSlider"); <see cref="MusicVolume"/> reads it back within 0-1.</summary>
+    public static void SetMusicVolume(float volume) => Prefs.Current.SetFloat(SaveKeys.MusicSlider, volume);
+
+    /// <summary>Stores the effects volume ("soundSlider").</summary>
+    public static void SetSoundVolume(float volume) => Prefs.Current.SetFloat(SaveKeys.SoundSlider, volume);
+
     private static bool IsOn(string key) => Prefs.Current.GetInt(key, 1) == 1;
 }
