@@ -33,6 +33,9 @@ public sealed class GameModule : IGameModule
         ObjectivePanelController.instance = null;
         CoinsWin.instance = null;
         LoadingLevelController.instance = null;
+        LoadingLevelToGameplay.instance = null;
+        Splash.instance = null;
+        LoadingNew.instance = null;
         MainMenuController.instance = null;
         MainMenuController.fromGameplay = false;
         EpisodeSelectionController.Instance = null;
