@@ -87,11 +87,12 @@ public class MenuNavigationTests
     }
 
     [Fact]
-    public void Executable_StartsInTheLevel()
+    public void Executable_StartsAtTheFirstScene()
     {
         var catalog = GameScenes.Create();
         Assert.True(catalog.TryGet(GameScenes.StartScene, out var start));
-        Assert.Equal("Gameplay", start.Name);
+        Assert.Equal("Launch", start.Name);
+        Assert.Equal(0, start.BuildIndex);
         Assert.All(new[] { "MainMenu", "GamePlay", "Sandbox" }, name => Assert.True(catalog.Contains(name)));
     }
 
