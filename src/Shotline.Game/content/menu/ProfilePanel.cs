@@ -29,7 +29,7 @@ public static class ProfilePanel
         for (var i = 0; i < MenuPictures.Flags.Length; i++)
         {
             var greeting = MenuPictures.Greeting(greetings, i, Vector2.Zero, new Vector2(200, 60));
-            greeting.SetActive(false);
+            greeting.SetActive(i == 0);
             avatar.greetings.Add(greeting);
         }
         avatar.InputField = UiBuilder.InputField(card, "NameField", TopLeft, new Vector2(60, -300), new Vector2(400, 60), "Your name", Field, characterLimit: 20,
