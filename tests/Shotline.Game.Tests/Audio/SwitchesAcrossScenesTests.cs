@@ -15,8 +15,9 @@ public class SwitchesAcrossScenesTests
     {
         using var run = MenuRun.Start();
         Assert.True(MenuMusic().isPlaying);
-        MainMenuController.instance!.MusicToggleFunction();
-        MainMenuController.instance.SoundToggleFunction();
+        run.Press("SettingsButton");
+        run.Press("MusicSwitch");
+        run.Press("SoundSwitch");
         Assert.False(MenuMusic().isPlaying);
 
         SceneManager.LoadScene(FlowScenes.Gameplay);
@@ -26,10 +27,12 @@ public class SwitchesAcrossScenesTests
         GameManager.instance.BtnAction("pause");
         Assert.False(levelSources[1].isPlaying);
 
-        SceneManager.LoadScene(FlowScenes.MainMenu);
-        run.Host.Step(2);
+        GameManager.instance.BtnAction("home");
+        run.Host.StepSeconds(1f);
+        Assert.Equal(FlowScenes.MainMenu, SceneManager.GetActiveScene().name);
         Assert.False(MenuMusic().isPlaying);
-        MainMenuController.instance!.MusicToggleFunction();
+        run.Press("SettingsButton");
+        run.Press("MusicSwitch");
         Assert.True(MenuMusic().isPlaying);
 
         SceneManager.LoadScene(FlowScenes.GamePlay);

@@ -104,6 +104,22 @@ public class StartChainTests
     }
 
     [Fact]
+    public void AFreshSave_ReachesTheMenu_ByKeysAndTheNoticesButtonAlone()
+    {
+        using var host = Start(GameScenes.StartScene, Prefs.InMemory());
+        Press(host, "key");
+        host.Step(2);
+        Press(host, "key");
+        host.StepSeconds(0.5f);
+        Assert.Equal(FlowScenes.Splash, Active);
+        host.Ui.Press("PrivacyOkButton");
+        host.Step(2);
+        Press(host, "key");
+        host.StepSeconds(0.5f);
+        Assert.Equal(FlowScenes.MainMenu, Active);
+    }
+
+    [Fact]
     public void NoPress_PassesTheNotice_OnlyItsButtonDoes()
     {
         using var host = Start(FlowScenes.Splash, Prefs.InMemory());
