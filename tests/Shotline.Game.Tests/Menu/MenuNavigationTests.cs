@@ -1,6 +1,8 @@
 using Shotline.Engine.Core;
 using Shotline.Engine.Input;
+using Shotline.Engine.Store;
 using Shotline.Game.Content;
+using Shotline.Game.Menus;
 using Shotline.Game.Tests.Level.Support;
 
 namespace Shotline.Game.Tests.Menu;
@@ -75,6 +77,18 @@ public class MenuNavigationTests
         run.Key(Key.Enter);
         Assert.True(MenuRun.Shown("ModeSelectionPanel"));
         Assert.False(MenuRun.Shown("avatarBigbaner"));
+    }
+
+    [Fact]
+    public void OnAFreshSave_TheProfileOnTopHasTheKeys_ThoughTheDailyRewardOpensBeneathIt()
+    {
+        using var run = MenuRun.Start(Prefs.InMemory());
+        Assert.True(MenuRun.Shown("avatarBigbaner") && MenuRun.Shown("DailyRewardPanel"));
+        run.Host.Step(2);
+        run.Key(Key.Enter);
+        Assert.False(MenuRun.Shown("avatarBigbaner"));
+        Assert.Equal(1, run.Store.GetInt("open"));
+        Assert.Equal(Avatar.DefaultName, run.Store.GetString("name"));
     }
 
     [Fact]

@@ -49,6 +49,7 @@ public static class ProfilePanel
 
         var go = UiBuilder.Button(card, "ProfileContinueButton", BottomCenter, new Vector2(0, 28), new Vector2(300, 68), "CONTINUE", Primary, avatar.ContinueAvatar);
         go.focusWhenShown = true;
+        root.AddComponent<FocusTrap>().fallback = go;
         avatar.ContinueBtn = go.gameObject;
         root.SetActive(false);
     }
