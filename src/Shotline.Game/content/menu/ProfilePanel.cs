@@ -22,6 +22,11 @@ public static class ProfilePanel
         build.Menu.avatarBigbaner = root;
         // The container is the panel's own object: confirming hides it, and every showing reads the store again.
         var avatar = root.AddComponent<Avatar>();
+        // CONTINUE first: a focus that lost its widget goes to the first one built, which must not be the name field.
+        var go = UiBuilder.Button(card, "ProfileContinueButton", BottomCenter, new Vector2(0, 28), new Vector2(300, 68), "CONTINUE", Primary, avatar.ContinueAvatar);
+        go.focusWhenShown = true;
+        root.AddComponent<FocusTrap>().fallback = go;
+        avatar.ContinueBtn = go.gameObject;
 
         avatar.CharctImg = MenuPictures.PortraitSwitcher(card, "CharctImg", TopLeft, new Vector2(70, -100), 170);
         avatar.flagimage = MenuPictures.FlagSwitcher(card, "FlagImage", TopLeft, new Vector2(280, -110), new Vector2(120, 80));
@@ -47,10 +52,6 @@ public static class ProfilePanel
         avatar.cntrygreetings = greet;
         for (var i = 0; i < MenuPictures.Flags.Length; i++) avatar.countrygreetings.Add(SoundLibrary.Get("confirm"));
 
-        var go = UiBuilder.Button(card, "ProfileContinueButton", BottomCenter, new Vector2(0, 28), new Vector2(300, 68), "CONTINUE", Primary, avatar.ContinueAvatar);
-        go.focusWhenShown = true;
-        root.AddComponent<FocusTrap>().fallback = go;
-        avatar.ContinueBtn = go.gameObject;
         root.SetActive(false);
     }
 
