@@ -17,8 +17,9 @@ public sealed class CharacterPage : Behaviour
     {
         var menu = MainMenuController.instance;
         if (menu == null || page == null) return;
-        returnTo = Shown(menu.GunsSelectionPanel) ?? Shown(menu.ModeSelectionPanel) ?? Shown(menu.MainMenuPanel);
-        returnTo?.SetActive(false);
+        returnTo = Shown(menu.GunsSelectionPanel) ?? Shown(menu.ModeSelectionPanel);
+        if (returnTo == null) return;
+        returnTo.SetActive(false);
         menu.Character?.SetActive(false);
         page.SetActive(true);
     }

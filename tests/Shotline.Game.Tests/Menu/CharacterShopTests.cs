@@ -118,6 +118,22 @@ public class CharacterShopTests
         Assert.True(MenuRun.Shown("GunsSelectionPanel"));
     }
 
+    [Fact]
+    public void TheStandingCharacter_ShowsBesideTheModeListAndGunShopOnly()
+    {
+        using var run = MenuRun.Start();
+        run.Press("StartButton");
+        Assert.True(MenuRun.Shown("StandingPlayer0"));
+        run.Press("ModeButton0");                                 // the loading screen, then the briefing
+        Assert.False(MenuRun.Shown("CharacterStage"));
+        run.Host.StepSeconds(5.1f);
+        run.Press("BriefingContinueButton");
+        Assert.True(MenuRun.Shown("LevelSelectionPanel"));
+        Assert.True(MenuRun.Shown("Character"));                  // the menu keeps its display shown here
+        Assert.False(MenuRun.Shown("CharacterStage"));
+        Assert.False(MenuRun.Shown("CharactersOpenButton"));
+    }
+
     [Theory]
     [InlineData(12, "Player4")]
     [InlineData(-1, "Player0")]

@@ -37,9 +37,10 @@ public static partial class MenuPanels
     {
         var display = menu.Menu.Character!;
         var d = display.transform;
-        UiBuilder.Button(d, "CharactersOpenButton", BottomRight, new Vector2(-Margin, Margin), new Vector2(200, 48), "CHARACTER",
+        var button = UiBuilder.Button(d, "CharactersOpenButton", BottomRight, new Vector2(-Margin, Margin), new Vector2(200, 48), "CHARACTER",
             Secondary.Sized(20), page.Open);
         var figure = display.AddComponent<CharacterDisplay>();
+        figure.button = button.gameObject;
         var feet = new Vector2(640 - Margin - 100, -360 + Margin + 48 + 12);
         figure.root = MenuStageBuilder.Root(menu, "CharacterStage", feet, CharacterDepth);
         figure.root.transform.rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 200f * Mathf.Deg2Rad);
