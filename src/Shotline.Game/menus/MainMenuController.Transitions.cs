@@ -102,6 +102,16 @@ public sealed partial class MainMenuController
         if (MusicOn() && !thisSources[0].isPlaying) thisSources[0].Play();
     }
 
+    /// <summary>
+    /// The click of a menu button, while "Sound" is on: a one-shot on the controller's second audio source, so it
+    /// plays to its end even when the press closes the panel or leaves the scene.
+    /// </summary>
+    public void PlayClick()
+    {
+        if (!SoundOn() || clickSound == null || thisSources.Count < 2 || thisSources[1] == null) return;
+        thisSources[1].PlayOneShot(clickSound);
+    }
+
     private IEnumerator ModeLoading()
     {
         LoadingScreen?.SetActive(true);

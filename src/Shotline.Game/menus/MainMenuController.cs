@@ -51,6 +51,9 @@ public sealed partial class MainMenuController : Behaviour
     public GameObject? EasyMedium_mode;
     public GameObject? reward_Panel;
 
+    /// <summary>The click every menu button makes (see <see cref="PlayClick"/>).</summary>
+    public AudioClip? clickSound;
+
     private readonly List<(GameObject panel, Action close)> backSteps = [];
 
     protected override void OnEnable()

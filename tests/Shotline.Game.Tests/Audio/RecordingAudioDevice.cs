@@ -19,9 +19,21 @@ internal sealed class RecordingAudioDevice : IAudioDevice
         lock (voices) return Assert.Single(voices.Values, v => v.Clip.name == clipName);
     }
 
+    /// <summary>How many voices ever started <paramref name="clipName"/>.</summary>
+    internal int Started(string clipName)
+    {
+        lock (voices) return started.Count(name => name == clipName);
+    }
+
+    private readonly List<string> started = new();
+
     public int Play(AudioClip clip, float volume, float pitch, float pan, bool loop, float startTime = 0f)
     {
-        lock (voices) voices[++next] = new Voice(clip, volume, pan);
+        lock (voices)
+        {
+            voices[++next] = new Voice(clip, volume, pan);
+            started.Add(clip.name);
+        }
         return next;
     }
 

@@ -105,6 +105,19 @@ public class MenuButtonTests
         Assert.False(music.isPlaying);
     }
 
+    [Theory]
+    [InlineData(1, 2)]
+    [InlineData(0, 0)]
+    [InlineData(2, 0)]
+    public void MenuButtons_Click_WhileTheSoundIsOn(int sound, int clicks)
+    {
+        var device = new RecordingAudioDevice();
+        using var run = MenuRun.Start(new EngineServices { Audio = device }, ("Sound", sound));
+        run.Press("StartButton");
+        run.Press("GunShopButton");
+        Assert.Equal(clicks, device.Started("click"));
+    }
+
     [Fact]
     public void SettingsTabs_ShowOnePageAndOneHighlight_AndBackReturnsToTheMainPanel()
     {

@@ -10,7 +10,7 @@ using static Shotline.Engine.UI.UiAnchor;
 namespace Shotline.Game.Content.Menu;
 
 /// <summary>
-/// The menu scene: the controller with the menu music, then every panel on one canvas. The main panel shows
+/// The menu scene: the controller with the menu music and the buttons' click, then every panel on one canvas. The main panel shows
 /// first; the others open from it. Panels built later draw on top (the profile and the loading screen last), and
 /// the keys' focus, when it has none, goes to the first usable button in that order.
 /// </summary>
@@ -25,7 +25,9 @@ public static class MainMenuScene
         var music = controllerObject.AddComponent<AudioSource>();
         music.clip = SoundLibrary.Get("music_menu");
         music.loop = true;
+        controllerObject.AddComponent<AudioSource>();
         var menu = controllerObject.AddComponent<MainMenuController>();
+        menu.clickSound = SoundLibrary.Get("click");
 
         var canvas = HouseStyle.Canvas("MenuCanvas", 0).transform;
         var backdrop = UiBuilder.Stretched(UiBuilder.Image(canvas, "Backdrop", Center, Vector2.Zero, new Vector2(1280, 720), new BoxLook(MenuLooks.Background)));
@@ -43,6 +45,7 @@ public static class MainMenuScene
         MenuPanels.Build(build);
         ProfilePanel.Build(build);
         MenuLoadingScreen.Build(build);
+        foreach (var button in canvas.GetComponentsInChildren<Button>(includeInactive: true)) button.onClick.AddListener(menu.PlayClick);
         controllerObject.SetActive(true);
     }
 }
