@@ -65,6 +65,7 @@ public sealed class GunSelectionController : Behaviour
         FillBars(s);
         SelectBtn?.SetActive(true);
         rwdsbtn?.SetActive(false);
+        BuyBtn?.SetActive(false);
         PriceBox?.SetActive(false);
         UpdateSelectedGunState();
         // The shown gun, its name and its bars agree: the gun that will be taken into the level.

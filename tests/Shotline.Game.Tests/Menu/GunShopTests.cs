@@ -142,6 +142,21 @@ public class GunShopTests
     }
 
     [Fact]
+    public void Reopening_AfterLookingAtALockedGun_ShowsTheChosenGunWithOnlySelect()
+    {
+        using var run = OpenShop();
+        run.Press("GunButton4");
+        run.Press("GunShopReadyButton");
+        run.Press("GunShopButton");
+        Assert.True(MenuRun.Shown("GunModel0"));
+        Assert.True(MenuRun.Shown("GunSelectButton"));
+        Assert.False(MenuRun.Shown("GunBuyButton"));
+        Assert.False(MenuRun.Shown("GunVideoButton"));
+        Assert.False(MenuRun.Shown("GunLocked"));
+        Assert.False(MenuRun.Shown("GunPriceBox"));
+    }
+
+    [Fact]
     public void TheChosenGun_IsTheOneTheLevelPutsInHand()
     {
         using var menu = OpenShop((SaveKeys.GunUnlocked(3), 1));
