@@ -30,6 +30,18 @@ public static class AutoplayRun
     /// <summary>The frame limit of a run: --frames, else a generous bound for the levels the player is to play.</summary>
     public static int FrameLimit(LaunchOptions options) => options.Frames ?? FramesPerLevel * (options.AutoplayLevels ?? 1);
 
+    /// <summary>
+    /// What a frame of the run showed, for the bench's comparison: "empty level" (playing, nothing of a fight
+    /// left), "full wave" (a whole wave alive), "fighting" (the rest of a fight: fewer enemies, ragdolls and
+    /// effects), or null (menus, panels, loading).
+    /// </summary>
+    public static string? FrameLabel(AutoplayPlayer? player) => player?.Phase switch
+    {
+        AutoplayPhase.EmptyLevel => "empty level",
+        AutoplayPhase.Fighting => player.FullWave ? "full wave" : "fighting",
+        _ => null,
+    };
+
     /// <summary>Prints the levels played and returns the exit status: 0 when every level asked for was won, 1 otherwise.</summary>
     public static int Report(AutoplayPlayer player, int framesRun)
     {

@@ -126,6 +126,7 @@ public static class DesktopGame
                 input.SyncPointerLock(focused);
                 UpdateScreenSize();
                 loop.Frame(dt);
+                times.Label = AutoplayRun.FrameLabel(autoplay);
                 times.EndFrame();
                 if (frames == 1) levelBuildMs = build.Elapsed.TotalMilliseconds;
                 if (settings.Frames is { } last && frames >= last) break;

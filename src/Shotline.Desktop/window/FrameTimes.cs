@@ -24,6 +24,9 @@ internal sealed class FrameTimes
     /// <summary>Keep every frame's figures for <see cref="Report"/> (a bench run); otherwise only the last frame's time.</summary>
     public bool Recording { get; set; }
 
+    /// <summary>What the frame being timed showed (the autoplay player's phase), to compare parts of one run; null for none.</summary>
+    public string? Label { get; set; }
+
     public void BeginFrame()
     {
         bytesAtStart = GC.GetAllocatedBytesForCurrentThread();
@@ -40,7 +43,7 @@ internal sealed class FrameTimes
         var total = end - frameStart;
         var render = renderEnd - renderStart;
         var bytes = GC.GetAllocatedBytesForCurrentThread() - bytesAtStart;
-        if (Recording) (BareFrame ? bare : game).Add(new FrameSample(total, total - render, presentStart - renderStart, renderEnd - presentStart, render, bytes));
+        if (Recording) (BareFrame ? bare : game).Add(new FrameSample(total, total - render, presentStart - renderStart, renderEnd - presentStart, render, bytes, Label));
         LastFrameMs = total;
     }
 
@@ -60,12 +63,34 @@ internal sealed class FrameTimes
         yield return $"median breakdown: engine {engine:0.00} ms ({Share(engine, whole)}) + draw calls {draw:0.00} ms ({Share(draw, whole)}) + present {present:0.00} ms ({Share(present, whole)})";
         var bytes = kept.Select(s => s.Bytes).OrderBy(b => b).ToArray();
         yield return $"managed allocation per frame: median {bytes[bytes.Length / 2]} B, max {bytes[^1]} B, total {bytes.Sum() / 1024.0:0.0} KB";
+        foreach (var line in LabelReport(kept)) yield return line;
         var plain = Kept(bare, warmUp);
         if (plain.Count == 0) yield break;
         var ours = Median(Sorted(kept, s => s.Render));
         var theirs = Median(Sorted(plain, s => s.Render));
         yield return $"render (draw + present): median {ours:0.00} ms; plain raylib draw of the same meshes: median {theirs:0.00} ms over {plain.Count} frames; ratio {ours / theirs:0.00}x";
     }
+
+    /// <summary>
+    /// Frame time by label, and how much more the frames of <see cref="ComparedLabel"/> cost than those of
+    /// <see cref="BaseLabel"/> (medians), when the run had both.
+    /// </summary>
+    private static IEnumerable<string> LabelReport(List<FrameSample> kept)
+    {
+        var byLabel = kept.Where(s => s.Label != null).GroupBy(s => s.Label!).ToDictionary(g => g.Key, g => g.ToList());
+        foreach (var (label, samples) in byLabel.OrderBy(p => p.Key, StringComparer.Ordinal))
+        {
+            var total = Sorted(samples, s => s.Total);
+            yield return $"{label}: {samples.Count} frames, median {Median(total):0.00} ms (engine {Median(Sorted(samples, s => s.Engine)):0.00}, draw {Median(Sorted(samples, s => s.Draw)):0.00}, present {Median(Sorted(samples, s => s.Present)):0.00}), p95 {Percentile(total, 0.95):0.00} ms";
+        }
+        if (!byLabel.TryGetValue(BaseLabel, out var empty) || !byLabel.TryGetValue(ComparedLabel, out var wave)) yield break;
+        var a = Median(Sorted(empty, s => s.Total));
+        var b = Median(Sorted(wave, s => s.Total));
+        yield return $"{ComparedLabel} against {BaseLabel}: median frame {b:0.00} ms against {a:0.00} ms, {100.0 * (b - a) / a:+0;-0}% (target at most +30%)";
+    }
+
+    /// <summary>The label of the frames compared, and of the frames they are compared with.</summary>
+    public const string ComparedLabel = "full wave", BaseLabel = "empty level";
 
     private static List<FrameSample> Kept(List<FrameSample> samples, int warmUp) =>
         samples.Skip(Math.Min(warmUp, samples.Count / 2)).ToList();
@@ -89,5 +114,5 @@ internal sealed class FrameTimes
         return mean <= 0 ? 0 : 1000.0 / mean;
     }
 
-    private readonly record struct FrameSample(double Total, double Engine, double Draw, double Present, double Render, long Bytes);
+    private readonly record struct FrameSample(double Total, double Engine, double Draw, double Present, double Render, long Bytes, string? Label);
 }

@@ -52,6 +52,9 @@ public sealed partial class AutoplayPlayer : IInputDevice
     /// <summary>What the player is doing this frame.</summary>
     public AutoplayPhase Phase { get; private set; } = AutoplayPhase.Waiting;
 
+    /// <summary>A whole wave is alive: as many enemies as the level sends at once.</summary>
+    public bool FullWave => Phase == AutoplayPhase.Fighting && level != null && sight.Alive.Count >= level.enemyWaveLength;
+
     /// <summary>The run is over: every level asked for was played, or one was lost or went nowhere.</summary>
     public bool Finished => Phase == AutoplayPhase.Finished;
 
