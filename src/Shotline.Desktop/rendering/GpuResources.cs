@@ -74,7 +74,11 @@ internal sealed class GpuResources : IDisposable
         return result;
     }
 
-    public void Dispose()
+    /// <summary>
+    /// Frees every upload and forgets the engine objects behind them; later draws upload what they use again.
+    /// Called when another scene becomes active, so a level's meshes and textures do not outlive it.
+    /// </summary>
+    public void Release()
     {
         foreach (var (_, (_, parts)) in meshes) foreach (var part in parts) UnloadMesh(part);
         foreach (var (_, (_, texture)) in textures) UnloadTexture(texture);
@@ -87,4 +91,6 @@ internal sealed class GpuResources : IDisposable
         textures.Clear();
         materials.Clear();
     }
+
+    public void Dispose() => Release();
 }

@@ -29,6 +29,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly LitShaderSet instanced = new(instanced: true);
     private readonly SkyPass sky = new();
     private BareShaders? bare;
+    private Scene? drawnScene;
     private readonly EffectsPass effects = new();
     private readonly GpuResources gpu = new();
     private readonly StaticBatches statics = new();
@@ -63,6 +64,7 @@ internal sealed class SceneRenderer : IDisposable
     {
         Stats.Reset();
         var scene = SceneManager.GetActiveScene();
+        if (scene != drawnScene) ForgetScene(scene);
         var renderers = RenderWorld.Renderers.Live();
         statics.Refresh(renderers, RenderWorld.StaticVersion, scene);
         CamerasByDepth();
@@ -72,6 +74,14 @@ internal sealed class SceneRenderer : IDisposable
             return;
         }
         foreach (var camera in cameras) DrawCamera(camera, scene.sky, renderers);
+    }
+
+    /// <summary>Lets go of the last scene's uploads and draw groups before the new one uploads its own, so they never pile up.</summary>
+    private void ForgetScene(Scene scene)
+    {
+        drawnScene = scene;
+        gpu.Release();
+        groups.Clear();
     }
 
     /// <summary>The enabled cameras, lowest depth first (equal depths keep their order), without allocating.</summary>
