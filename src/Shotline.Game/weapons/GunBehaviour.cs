@@ -3,7 +3,7 @@ using Shotline.Engine.Animation;
 using Shotline.Engine.Audio;
 using Shotline.Engine.Core;
 using Shotline.Engine.Rendering;
-using Shotline.Engine.Store;
+using Shotline.Game.Audio;
 using Shotline.Game.Level;
 using Shotline.Game.Player;
 
@@ -140,7 +140,7 @@ public abstract partial class GunBehaviour : Behaviour
     /// <summary>The shot itself, once the fire operation has accepted it.</summary>
     protected abstract void Shoot();
 
-    protected static bool SoundOn => WeaponSound.On;
+    protected static bool SoundOn => AudioSettings.SoundOn;
 
     /// <summary>Whether a sound of this gun may play now.</summary>
     protected bool MayPlay => !SoundFollowsSwitch || SoundOn;

@@ -2,6 +2,7 @@ using System.Collections;
 using Shotline.Engine.Animation;
 using Shotline.Engine.Audio;
 using Shotline.Engine.Core;
+using Shotline.Game.Audio;
 
 namespace Shotline.Game.Weapons;
 
@@ -28,7 +29,7 @@ public class knife : Behaviour
     public void melee()
     {
         clips?.Play();
-        if (myAudioSource != null && swingSound != null && WeaponSound.On) myAudioSource.PlayOneShot(swingSound);
+        if (myAudioSource != null && swingSound != null && AudioSettings.SoundOn) myAudioSource.PlayOneShot(swingSound);
         StartCoroutine(Strike());
     }
 

@@ -3,6 +3,7 @@ using Shotline.Engine.Audio;
 using Shotline.Engine.Core;
 using Shotline.Engine.Store;
 using Shotline.Engine.UI;
+using Shotline.Game.Level;
 
 namespace Shotline.Game.Weapons;
 
@@ -14,9 +15,6 @@ namespace Shotline.Game.Weapons;
 /// </summary>
 public partial class weaponselector : Behaviour
 {
-    /// <summary>Key of the gun chosen in the menus (an index into <see cref="GamePlayGuns"/>).</summary>
-    public const string SelectedGunKey = "SelectedGun";
-
     /// <summary>Reserve that a pickup of the held gun adds.</summary>
     public const int PickupAmmo = 60;
 
@@ -79,7 +77,7 @@ public partial class weaponselector : Behaviour
         HaveWeapons = GamePlayGuns.Select(_ => true).ToList();
     }
 
-    protected override void Start() => selectWeaponCustom(ClampGun(Prefs.Current.GetInt(SelectedGunKey, 0), "stored \"SelectedGun\""));
+    protected override void Start() => selectWeaponCustom(ClampGun(Prefs.Current.GetInt(SaveKeys.SelectedGun, 0), "stored \"SelectedGun\""));
 
     protected override void Update()
     {

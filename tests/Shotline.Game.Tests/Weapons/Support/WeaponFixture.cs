@@ -37,7 +37,7 @@ internal sealed class WeaponFixture : IDisposable
     {
         var fixture = new WeaponFixture(PlayerFixture.Start(world));
         WeaponHud.Build(fixture.Player.Rig.Player, fixture.Player.Rig.MainCamera);
-        fixture.Host.Store.SetInt(weaponselector.SelectedGunKey, selectedGun);
+        fixture.Host.Store.SetInt(SaveKeys.SelectedGun, selectedGun);
         fixture.Player.Aim.enabled = false;
         beforeFirstFrame?.Invoke(fixture);
         fixture.Host.Step();
