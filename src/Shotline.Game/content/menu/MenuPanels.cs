@@ -12,7 +12,6 @@ public static partial class MenuPanels
     {
         GunShop(menu);
         Characters(menu);
-        SoundRows(menu);
         SettingsRows(menu);
         DailyReward(menu);
     }
@@ -22,9 +21,6 @@ public static partial class MenuPanels
 
     /// <summary>The character selection and the <c>Character</c> display.</summary>
     static partial void Characters(MenuBuild menu);
-
-    /// <summary>The volume sliders and switches beside the sound switches, on settings page 0.</summary>
-    static partial void SoundRows(MenuBuild menu);
 
     /// <summary>The desktop settings rows, on the settings pages.</summary>
     static partial void SettingsRows(MenuBuild menu);
