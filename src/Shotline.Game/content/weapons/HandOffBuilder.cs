@@ -12,7 +12,7 @@ namespace Shotline.Game.Content.Weapons;
 public static class HandOffBuilder
 {
     /// <summary>Length of the knife's slash and of the throw, seconds.</summary>
-    public const float SlashSeconds = 0.45f, ThrowSeconds = 0.7f;
+    public const float SlashSeconds = 0.45f, ThrowSeconds = 1.2f;
 
     private static readonly Material Blade = new("Blade", new Color(0.75f, 0.77f, 0.8f)) { emission = 0.05f };
 
@@ -34,13 +34,16 @@ public static class HandOffBuilder
 
     public static GameObject GrenadeThrower(Transform weaponRoot, Material sleeve, int layer)
     {
-        var go = HandOff("GrenadeThrower", weaponRoot, layer, "throw", ThrowSeconds, Throw());
+        var go = HandOff("GrenadeThrower", weaponRoot, layer, throwgrenade.ThrowClip, ThrowSeconds, Throw());
         var kit = new GunModelKit(go.transform, layer);
         var grenade = kit.Box("Grenade", new(0f, 0.02f, 0.02f), new(0.06f, 0.075f, 0.06f), GunModelKit.Olive);
         grenade.GetComponent<MeshRenderer>()!.mesh = Mesh.Sphere;
         kit.Box("Lever", new(0f, 0.06f, 0.0f), new(0.012f, 0.02f, 0.05f), GunModelKit.Steel);
         GunArms.Build(new GunParts(go, Vector3.Zero, Vector3.Zero, new(-0.3f, -0.2f, -0.1f), Vector3.Zero, null), sleeve, layer);
-        go.AddComponent<GrenadeHand>();
+        var thrower = go.AddComponent<throwgrenade>();
+        thrower.projectile = ExplosiveEffects.Grenade;
+        thrower.throwSound = SoundLibrary.Get("grenade_throw");
+        thrower.myAudioSource = go.AddComponent<AudioSource>();
         go.SetActive(false);
         return go;
     }
@@ -62,10 +65,14 @@ public static class HandOffBuilder
         return new PoseOffset(new Vector3(-0.22f * t, 0.04f * k, 0.08f * k), new Vector3(10f * k, -50f * t + 20f, -30f * k));
     });
 
-    /// <summary>The hand draws back and swings forward over the shoulder.</summary>
+    /// <summary>
+    /// The hand draws back and swings forward over the shoulder, letting go at the thrower's eject delay (1 s of
+    /// the 1.2 s clip; the thrower must stay shown until then, since hiding it would end its launch).
+    /// </summary>
     private static ClipPose Throw() => new(t =>
     {
-        var back = t < 0.4f ? t / 0.4f : 1f - (t - 0.4f) / 0.6f;
-        return new PoseOffset(new Vector3(0f, 0.1f * back, -0.15f * back + 0.25f * MathF.Max(0f, t - 0.4f)), new Vector3(-40f * back, 0f, 0f));
+        var back = t < 0.65f ? t / 0.65f : MathF.Max(0f, 1f - (t - 0.65f) / 0.2f);
+        var reach = 0.4f * MathF.Min(1f, MathF.Max(0f, t - 0.65f) / 0.2f) * (1f - MathF.Max(0f, t - 0.85f) / 0.15f);
+        return new PoseOffset(new Vector3(0f, 0.1f * back, -0.15f * back + reach), new Vector3(-40f * back, 0f, 0f));
     });
 }

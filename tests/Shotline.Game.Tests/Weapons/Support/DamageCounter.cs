@@ -7,5 +7,12 @@ internal sealed class DamageCounter : Behaviour
 {
     public readonly List<float> Received = new();
 
-    public void Damage(float value) => Received.Add(value);
+    /// <summary>Runs after each "Damage" is recorded.</summary>
+    public Action? OnHit;
+
+    public void Damage(float value)
+    {
+        Received.Add(value);
+        OnHit?.Invoke();
+    }
 }

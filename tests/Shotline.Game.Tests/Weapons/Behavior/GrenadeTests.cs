@@ -1,0 +1,81 @@
+using System.Numerics;
+using Shotline.Engine.Core;
+using Shotline.Game.Content.Weapons;
+using Shotline.Game.Level;
+using Shotline.Game.Tests.Weapons.Support;
+using Shotline.Game.Weapons;
+
+namespace Shotline.Game.Tests.Weapons.Behavior;
+
+public sealed class GrenadeTests
+{
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(0.5f)]
+    public void AThrownGrenade_GoesOffThreeGameSecondsAfterTheCommand(float timeScale)
+    {
+        using var f = WeaponFixture.Start();
+        f.Host.Store.SetInt(SaveKeys.Gernade, 1);
+        Time.timeScale = timeScale;
+        f.Host.Input.Tap("ThrowGrenade");
+        f.Host.Step();
+        Assert.Equal(9, f.Inventory.grenade);
+
+        f.Host.StepSeconds(1.1f / timeScale);
+        Assert.Equal(1, Live<grenade>());
+        Assert.Equal(0, f.Host.Store.GetInt(SaveKeys.Gernade, 1));
+
+        f.Host.StepSeconds(1.7f / timeScale);
+        Assert.Equal(0, Live<explosionForce>());
+        f.Host.StepSeconds(0.3f / timeScale);
+        Assert.Equal(1, Live<explosionForce>());
+        Assert.Equal(0, Live<grenade>());
+    }
+
+    [Fact]
+    public void WithNoGrenadeLeft_TheCommandThrowsNothing()
+    {
+        using var f = WeaponFixture.Start();
+        f.Inventory.grenade = 0;
+        f.Host.Input.Tap("ThrowGrenade");
+        f.Host.StepSeconds(1.5f);
+
+        Assert.Equal(0, f.Inventory.grenade);
+        Assert.Equal(0, Live<grenade>());
+    }
+
+    [Fact]
+    public void ASecondThrowWhileTheFirstPlays_SpendsNothing()
+    {
+        using var f = WeaponFixture.Start();
+        var thrower = f.Held.grenadethrower!.GetComponent<throwgrenade>()!;
+        thrower.gameObject.SetActive(true);
+        thrower.throwstuff();
+        f.Host.Step();
+        thrower.throwstuff();
+        f.Host.StepSeconds(1.2f);
+
+        Assert.Equal(9, f.Inventory.grenade);
+        Assert.Equal(1, Live<grenade>());
+    }
+
+    [Fact]
+    public void APickup_AddsAGrenadeForThePlayerOnly()
+    {
+        using var f = WeaponFixture.Start();
+        var pickup = GameObject.Instantiate(ExplosiveEffects.GrenadePickup, new Vector3(0f, 0.5f, 4f), Quaternion.Identity);
+        var ball = Enemies.EnemyFixture.Ball("Stone", "Untagged", new Vector3(3f, 0.5f, 4f));
+        f.Host.Step();
+        ball.transform.position = new Vector3(0f, 0.5f, 4f);
+        f.Host.Step(3);
+        Assert.False(pickup.destroyed);
+        Assert.Equal(10, f.Inventory.grenade);
+
+        f.Player.Rig.Player.transform.position = new Vector3(0f, 0f, 4f);
+        f.Host.Step(3);
+        Assert.True(pickup.destroyed);
+        Assert.Equal(11, f.Inventory.grenade);
+    }
+
+    private static int Live<T>() where T : Behaviour => GameObject.FindObjectsOfType<T>().Count(b => !b.gameObject.destroyed);
+}
