@@ -17,6 +17,7 @@ public static class GameplayMaps
             ContainerYardMap.Build(materials),
             BlackOpsMap.Build(materials),
         ];
+        for (var mode = 0; mode < maps.Length; mode++) MapProps.Place(maps[mode], mode, materials);
         var mode3Start = maps[3].Starts.transform.GetChild(0).gameObject;
         return new MapSet(
             maps.Select(m => m.Root).ToArray(),
