@@ -124,7 +124,7 @@ public partial class raycastfire : Behaviour
     /// <summary>The aiming ray: colours the cross-hair and raises <see cref="playerDetected"/> over an enemy body.</summary>
     private void AimRay()
     {
-        if (!Physics.Raycast(transform.position, transform.forward, out var hit, AimRayLength))
+        if (!Physics.Raycast(transform.position, transform.forward, out var hit, AimRayLength, mask))
         {
             playerDetected = false;
             edgesOnTarget = false;

@@ -46,7 +46,7 @@ public static class PlayerGuns
     {
         mainCamera.AddComponent<AudioSource>();
         var fire = mainCamera.AddComponent<raycastfire>();
-        fire.mask = Physics.DefaultRaycastLayers & ~(1 << playerLayer) & ~(1 << weaponLayer);
+        fire.mask = Physics.DefaultRaycastLayers & ~(1 << playerLayer) & ~(1 << weaponLayer) & ~(1 << ExplosiveEffects.ShellsLayer());
         fire.lineprefab = WeaponEffects.Tracer;
         fire.impactconcrete = WeaponEffects.Concrete;
         fire.impactwood = WeaponEffects.Wood;
@@ -136,11 +136,23 @@ public static class PlayerGuns
         gun.reloadSound = SoundLibrary.Get("reload");
         gun.muzzle = WeaponEffects.MuzzleFlash(parts.Model.transform, parts.Muzzle, rig.Layer);
         gun.clipShell = parts.Magazine;
+        gun.shell = ExplosiveEffects.Shell;
+        gun.shellPos = ShellPort(parts, rig.Layer);
+        gun.shellejectdelay = spec.Family == GunFamily.Blaster ? spec.FireClip : 0f;
         gun.weaponcamera = rig.GunCamera;
         gun.recoilCamera = rig.MainCamera;
         gun.grenadethrower = rig.Thrower;
         gun.meleeweapon = rig.Knife;
         gun.rayfirer = rig.MainCamera;
         gun.player = rig.Player;
+    }
+
+    /// <summary>The point cases leave from: the model's ejection port.</summary>
+    private static GameObject ShellPort(GunParts parts, int layer)
+    {
+        var port = new GameObject("ShellPort") { layer = layer };
+        port.transform.SetParent(parts.Model.transform, false);
+        port.transform.localPosition = parts.EjectionPort;
+        return port;
     }
 }
