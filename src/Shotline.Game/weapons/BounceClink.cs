@@ -1,3 +1,4 @@
+using Shotline.Game.Audio;
 using Shotline.Engine.Audio;
 using Shotline.Engine.Core;
 using Shotline.Engine.Physics;
@@ -15,7 +16,7 @@ public class BounceClink : Behaviour
 
     protected override void OnCollisionEnter(Collision collision)
     {
-        if (source == null || clink == null || !WeaponSound.On || collision.relativeVelocity.Length() < MinSpeed) return;
+        if (source == null || clink == null || !AudioSettings.SoundOn || collision.relativeVelocity.Length() < MinSpeed) return;
         source.pitch = 0.9f + Rand.value * 0.2f;
         source.PlayOneShot(clink, MathF.Min(1f, collision.relativeVelocity.Length() / 6f));
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Shotline.Game.Audio;
 using Shotline.Engine.Audio;
 using Shotline.Engine.Core;
 using Shotline.Engine.Physics;
@@ -48,7 +49,7 @@ public class explosionForce : Behaviour
         var d = Rand.Range(1, explodeSounds.Count);
         source.clip = explodeSounds[d];
         source.pitch = 0.9f + Rand.value * 0.1f;
-        if (WeaponSound.On) source.Play();
+        if (AudioSettings.SoundOn) source.Play();
         (explodeSounds[0], explodeSounds[d]) = (explodeSounds[d], explodeSounds[0]);
     }
 

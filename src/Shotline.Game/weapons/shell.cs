@@ -1,3 +1,4 @@
+using Shotline.Game.Audio;
 using Shotline.Engine.Audio;
 using Shotline.Engine.Core;
 using Shotline.Engine.Physics;
@@ -22,7 +23,7 @@ public class shell : Behaviour
 
     protected override void Start()
     {
-        if (GetComponent<AudioSource>() is { } source && !WeaponSound.On) source.Stop();
+        if (GetComponent<AudioSource>() is { } source && !AudioSettings.SoundOn) source.Stop();
         GameObject.Destroy(gameObject, waitTime);
     }
 
@@ -36,6 +37,6 @@ public class shell : Behaviour
         }
         if (myAudioSource == null || myAudioSource.isPlaying || shellsounds.Count == 0) return;
         myAudioSource.clip = shellsounds[Rand.Range(0, shellsounds.Count)];
-        if (WeaponSound.On) myAudioSource.Play();
+        if (AudioSettings.SoundOn) myAudioSource.Play();
     }
 }

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Shotline.Game.Audio;
 using Shotline.Engine.Animation;
 using Shotline.Engine.Audio;
 using Shotline.Engine.Core;
@@ -40,7 +41,7 @@ public class throwgrenade : Behaviour
         {
             myAudioSource.clip = throwSound;
             myAudioSource.pitch = 0.9f + Rand.value * 0.1f;
-            if (WeaponSound.On) myAudioSource.Play();
+            if (AudioSettings.SoundOn) myAudioSource.Play();
         }
         myanimation?.Play(ThrowClip);
     }
