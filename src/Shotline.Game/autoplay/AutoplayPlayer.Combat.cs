@@ -6,8 +6,8 @@ using Shotline.Game.Weapons;
 
 namespace Shotline.Game.Autoplay;
 
-// The fight: turn to the nearest enemy in sight and shoot while the cross-hair is on it; otherwise walk the
-// grid towards the nearest enemy, and reload while nothing is in sight.
+// The fight: turn to the nearest enemy in sight, aim at a distant one and shoot while the cross-hair is on it;
+// otherwise walk the grid towards the nearest enemy, and reload while nothing is in sight.
 public sealed partial class AutoplayPlayer
 {
     /// <summary>Frames between two looks at every enemy (a person's glance, and a cheap one).</summary>
@@ -33,6 +33,7 @@ public sealed partial class AutoplayPlayer
     private int sightCountdown;
     private int reloadCountdown;
     private float lastEnemyTime = float.NegativeInfinity;
+    private bool aimHeld;
 
     private void ResetCombat()
     {
@@ -69,8 +70,7 @@ public sealed partial class AutoplayPlayer
         route.Reset();
         var aimPoint = sight.AimPoint(target);
         var distance = Vector3.Distance(eye.position, aimPoint);
-        var aiming = distance > AimFromMetres;
-        if (aiming) frame.Buttons.Add("Aim");
+        var aiming = Aim(frame, distance > AimFromMetres);
         Look(frame, LookSteering.Towards(eye, yaw, pitch, aimPoint, aiming));
         if (EnemySight.RayMeets(eye.position, eye.forward, target, distance + 1f)) frame.Buttons.Add("Fire1");
         if (distance > CloseInMetres) frame.AddAxis("Vertical", Walk);
@@ -80,7 +80,7 @@ public sealed partial class AutoplayPlayer
     {
         var direction = route.Direction(feet, enemy.transform.position);
         if (direction == Vector3.Zero) return;
-        Look(frame, LookSteering.Facing(eye, yaw, pitch, LookSteering.Yaw(direction), aiming: false));
+        Look(frame, LookSteering.Facing(eye, yaw, pitch, LookSteering.Yaw(direction), Aim(frame, false)));
         var forward = Flat(eye.forward);
         var right = new Vector3(forward.Z, 0f, -forward.X);
         var ahead = Vector3.Dot(direction, forward);
@@ -104,18 +104,34 @@ public sealed partial class AutoplayPlayer
     private void Idle(InputFrame frame, Transform eye, playerrotate yaw, camerarotate pitch)
     {
         route.Reset();
-        Look(frame, LookSteering.Facing(eye, yaw, pitch, LookSteering.Yaw(eye.forward), aiming: false));
+        Look(frame, LookSteering.Facing(eye, yaw, pitch, LookSteering.Yaw(eye.forward), Aim(frame, false)));
         Reload(frame);
+    }
+
+    /// <summary>
+    /// Holds "Aim" while aiming is wanted; a gun whose aim is a toggle gets one press whenever its state is not
+    /// the one wanted. Returns whether "Aim" is held this frame (it slows the look).
+    /// </summary>
+    private bool Aim(InputFrame frame, bool wanted)
+    {
+        var press = HeldGun() is blaster toggle ? toggle.isAiming != wanted && !aimHeld : wanted;
+        if (press) frame.Buttons.Add("Aim");
+        aimHeld = press;
+        return press;
+    }
+
+    private static GunBehaviour? HeldGun()
+    {
+        var inventory = playercontroller.instance?.GetComponent<weaponselector>();
+        if (inventory == null || inventory.currentweapon < 0 || inventory.currentweapon >= inventory.GamePlayGuns.Count) return null;
+        return inventory.GamePlayGuns[inventory.currentweapon]?.GetComponent<GunBehaviour>();
     }
 
     /// <summary>Presses "Reload" now and then while the held gun's magazine is not full and it has cartridges to spare.</summary>
     private void Reload(InputFrame frame)
     {
         if (--reloadCountdown > 0) return;
-        var inventory = playercontroller.instance?.GetComponent<weaponselector>();
-        var held = inventory != null && inventory.currentweapon >= 0 && inventory.currentweapon < inventory.GamePlayGuns.Count
-            ? inventory.GamePlayGuns[inventory.currentweapon]?.GetComponent<GunBehaviour>()
-            : null;
+        var held = HeldGun();
         if (held is not { isActiveAndEnabled: true, isreloading: false } || held.currentammo >= held.clipSize || held.ammo <= 0) return;
         frame.Buttons.Add("Reload");
         reloadCountdown = ReloadFrames;
