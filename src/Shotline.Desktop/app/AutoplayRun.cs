@@ -2,6 +2,8 @@ using System.Globalization;
 using Shotline.Desktop.Cli;
 using Shotline.Engine.Core;
 using Shotline.Game.Autoplay;
+using Shotline.Game.Content.Gameplay;
+using Shotline.Game.Level;
 
 namespace Shotline.Desktop.App;
 
@@ -26,6 +28,10 @@ public static class AutoplayRun
         player.OnFinished = Application.Quit;
         return player;
     }
+
+    /// <summary>Whether the autoplay player can start in <paramref name="scene"/>: only the level scene, under either of its names.</summary>
+    public static bool PlaysIn(string scene) =>
+        scene is GameplayScene.Name or GameManager.GameplaySceneAlias;
 
     /// <summary>The frame limit of a run: --frames, else a generous bound for the levels the player is to play.</summary>
     public static int FrameLimit(LaunchOptions options) => options.Frames ?? FramesPerLevel * (options.AutoplayLevels ?? 1);

@@ -5,6 +5,7 @@ using Shotline.Engine.Platform;
 using Shotline.Engine.Store;
 using Shotline.Game.Autoplay;
 using Shotline.Game.Content;
+using Shotline.Game.Content.Gameplay;
 
 namespace Shotline.Desktop.App;
 
@@ -48,7 +49,13 @@ public static class Launcher
     private static int RunGame(LaunchOptions options, FileLogHandler file)
     {
         var catalog = GameScenes.Create();
-        var scene = options.Scene ?? GameScenes.StartScene;
+        // The autoplay player plays levels, so its run starts in the level scene unless told otherwise.
+        var scene = options.Scene ?? (options.Autoplay ? GameplayScene.Name : GameScenes.StartScene);
+        if (options.Autoplay && !AutoplayRun.PlaysIn(scene))
+        {
+            Console.Error.WriteLine($"shotline: option --autoplay plays from the level scene, not '{scene}' (drop --scene or use --scene {GameplayScene.Name})");
+            return ExitCode.Usage;
+        }
         if (!catalog.Contains(scene))
         {
             Console.Error.WriteLine($"shotline: unknown scene '{scene}' (scenes: {string.Join(", ", catalog.Scenes.Select(s => s.Name))})");

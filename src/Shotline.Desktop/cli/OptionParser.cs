@@ -114,6 +114,8 @@ public static class OptionParser
             throw new OptionException("option --headless needs --frames N or --autoplay (a run without a window has no other end)");
         if ((o.AutoplayButton != null || o.AutoplayLevels != null) && !o.Autoplay)
             throw new OptionException($"option {(o.AutoplayButton != null ? "--autoplay-button" : "--autoplay-levels")} needs --autoplay");
+        if (o.AutoplayLevels > 1 && o.AutoplayButton is { } button && button != "next")
+            throw new OptionException($"option --autoplay-levels {o.AutoplayLevels} needs the next button (--autoplay-button {button} goes to the menu)");
         if (o.BenchBare && o.BenchObjects == null) throw new OptionException("option --bench-bare needs --bench-objects N");
         if (o.Headless && o.Screenshot != null) throw new OptionException("option --screenshot needs a window; drop --headless");
         if (o.Screenshot != null && !o.Screenshot.EndsWith(".png", StringComparison.OrdinalIgnoreCase))

@@ -18,9 +18,6 @@ public sealed partial class AutoplayPlayer : IInputDevice
     /// <summary>Object name of the objective's start button.</summary>
     public const string StartButton = "OkBtn";
 
-    /// <summary>Object name of the menu's play button, pressed when the run goes on from the menu.</summary>
-    public const string MenuPlayButton = "PlayButton";
-
     /// <summary>Real seconds after a press of the complete panel's button within which the scene must change.</summary>
     public const float SceneChangeSeconds = 60f;
 
@@ -30,7 +27,6 @@ public sealed partial class AutoplayPlayer : IInputDevice
     private float panelSeconds;
     private Scene? pressedIn;
     private float sincePress;
-    private Scene? menuPressedIn;
 
     private AutoplayPlayer(AutoplayOptions options)
     {
@@ -80,9 +76,10 @@ public sealed partial class AutoplayPlayer : IInputDevice
             return;
         }
         var gm = GameManager.instance;
+        // Outside a level (a loading screen) there is nothing to do but wait.
         if (!gm.IsAlive() || gm!.gameObject.scene != scene)
         {
-            InMenu(frame, scene);
+            Phase = AutoplayPhase.Waiting;
             return;
         }
         if (gm != level) BeginLevel(gm);
@@ -143,14 +140,6 @@ public sealed partial class AutoplayPlayer : IInputDevice
         level = null;
         if (results.Count >= Options.Levels) Finish(null);
         else Phase = AutoplayPhase.Waiting;
-    }
-
-    /// <summary>Outside a level (the menu, a loading screen): PLAY once per menu while levels are still to play.</summary>
-    private void InMenu(InputFrame frame, Scene scene)
-    {
-        Phase = AutoplayPhase.Waiting;
-        if (menuPressedIn == scene || !PointerClick.IsReady(MenuPlayButton)) return;
-        if (PointerClick.Click(frame, MenuPlayButton)) menuPressedIn = scene;
     }
 
     private void Finish(string? problem)

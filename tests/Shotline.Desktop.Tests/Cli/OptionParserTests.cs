@@ -40,10 +40,10 @@ public class OptionParserTests
     [Fact]
     public void Autoplay_EndsAHeadlessRunOnItsOwn_AndTakesItsButtonAndLevels()
     {
-        var o = OptionParser.Parse(new[] { "--headless", "--autoplay", "--autoplay-button", "homeClearPanel", "--autoplay-levels=3" });
+        var o = OptionParser.Parse(new[] { "--headless", "--autoplay", "--autoplay-button", "next", "--autoplay-levels=3" });
         Assert.True(o.Headless && o.Autoplay);
         Assert.Null(o.Frames);
-        Assert.Equal("homeClearPanel", o.AutoplayButton);
+        Assert.Equal("next", o.AutoplayButton);
         Assert.Equal(3, o.AutoplayLevels);
     }
 
@@ -75,6 +75,7 @@ public class OptionParserTests
     [InlineData("--autoplay-levels 2", "option --autoplay-levels needs --autoplay")]
     [InlineData("--autoplay-button next", "option --autoplay-button needs --autoplay")]
     [InlineData("--autoplay=yes", "option --autoplay takes no value")]
+    [InlineData("--autoplay --autoplay-levels 2 --autoplay-button homenext", "option --autoplay-levels 2 needs the next button")]
     public void BadCommandLine_IsRefusedWithOneLineNamingTheProblem(string line, string expected)
     {
         var e = Assert.Throws<OptionException>(() => OptionParser.Parse(line.Split(' ')));

@@ -60,7 +60,8 @@ public class AutoplayInputTests
     [Theory]
     [InlineData("Next", 1)]
     [InlineData("next", 0)]
-    public void UnknownButtonOrNoLevels_AreRefused(string button, int levels)
+    [InlineData("homeClearPanel", 2)]
+    public void UnknownButton_NoLevels_OrMoreLevelsThroughHome_AreRefused(string button, int levels)
     {
         Assert.Throws<ArgumentException>(() => AutoplayPlayer.Attach(new AutoplayOptions { Button = button, Levels = levels }));
     }

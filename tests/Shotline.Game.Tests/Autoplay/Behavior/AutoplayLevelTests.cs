@@ -30,6 +30,20 @@ public class AutoplayLevelTests
     }
 
     [Theory]
+    [InlineData(1)] // submachine gun
+    [InlineData(3)] // pump shotgun: aiming is a toggle
+    [InlineData(4)] // bolt-action rifle: aiming is a toggle
+    [InlineData(5)] // machine gun
+    public void EveryGunOfTheRoster_WinsLevelZero(int gun)
+    {
+        using var run = AutoplayRun.Start(0, values: (SaveKeys.SelectedGun, gun));
+        run.PlayToTheEnd();
+
+        Assert.True(run.Player.AllWon, run.Player.Problem);
+        Assert.Equal(LevelTables.Kills[0], run.Player.Results[0].Kills);
+    }
+
+    [Theory]
     [InlineData("homenext", 2, 0)]
     [InlineData("homeClearPanel", 1, 1)]
     public void HomeButtons_AreClickedOnTheCompletePanel_AndEndTheRunInTheMenu(string button, int progressAfter, int fromGamePlayHome)
