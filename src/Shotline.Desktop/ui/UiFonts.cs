@@ -79,11 +79,25 @@ internal sealed class UiFonts : IDisposable
             if (Raylib.IsFontValid(font))
             {
                 Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+                FreeGlyphImages(font);
                 return font;
             }
         }
         Log.Warning($"UI font ({(bold ? "bold" : "regular")}, {size} px) could not be loaded; using the built-in pixel font.");
         return Raylib.GetFontDefault();
+    }
+
+    /// <summary>
+    /// Frees the per-glyph bitmaps raylib keeps beside the atlas: text is drawn from the atlas and measured
+    /// from the advances, so the bitmaps would only hold a second copy of every glyph in memory.
+    /// </summary>
+    private static unsafe void FreeGlyphImages(Font font)
+    {
+        for (var i = 0; i < font.GlyphCount; i++)
+        {
+            Raylib.UnloadImage(font.Glyphs[i].Image);
+            font.Glyphs[i].Image = default;
+        }
     }
 
     private static byte[]? ReadResource(string name)
