@@ -27,6 +27,7 @@ public sealed partial class AutoplayPlayer : IInputDevice
     private float panelSeconds;
     private Scene? pressedIn;
     private float sincePress;
+    private readonly MenuRoute menu = new();
 
     private AutoplayPlayer(AutoplayOptions options)
     {
@@ -76,10 +77,9 @@ public sealed partial class AutoplayPlayer : IInputDevice
             return;
         }
         var gm = GameManager.instance;
-        // Outside a level (a loading screen) there is nothing to do but wait.
         if (!gm.IsAlive() || gm!.gameObject.scene != scene)
         {
-            Phase = AutoplayPhase.Waiting;
+            InMenu(frame);
             return;
         }
         if (gm != level) BeginLevel(gm);
@@ -140,6 +140,13 @@ public sealed partial class AutoplayPlayer : IInputDevice
         level = null;
         if (results.Count >= Options.Levels) Finish(null);
         else Phase = AutoplayPhase.Waiting;
+    }
+
+    /// <summary>Outside a level (the first screens, the menu, a loading screen): on along the menu's road to a level.</summary>
+    private void InMenu(InputFrame frame)
+    {
+        Phase = AutoplayPhase.Waiting;
+        menu.Step(frame);
     }
 
     private void Finish(string? problem)
