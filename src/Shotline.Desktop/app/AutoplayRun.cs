@@ -3,6 +3,7 @@ using Shotline.Desktop.Cli;
 using Shotline.Engine.Core;
 using Shotline.Game.Autoplay;
 using Shotline.Game.Content.Gameplay;
+using Shotline.Game.Flow;
 using Shotline.Game.Level;
 
 namespace Shotline.Desktop.App;
@@ -22,16 +23,27 @@ public static class AutoplayRun
         if (!options.Autoplay) return null;
         var player = AutoplayPlayer.Attach(new AutoplayOptions
         {
-            Button = options.AutoplayButton ?? AutoplayOptions.Buttons[0],
+            Button = options.AutoplayButton ?? DefaultButton(options),
             Levels = options.AutoplayLevels ?? 1,
         });
         player.OnFinished = Application.Quit;
         return player;
     }
 
-    /// <summary>Whether the autoplay player can start in <paramref name="scene"/>: only the level scene, under either of its names.</summary>
+    /// <summary>
+    /// Whether the autoplay player can start in <paramref name="scene"/>: the level scene under either of its
+    /// names, or a scene of the road from the first scene to the menu, which it clicks its way through.
+    /// </summary>
     public static bool PlaysIn(string scene) =>
-        scene is GameplayScene.Name or GameManager.GameplaySceneAlias;
+        scene is GameplayScene.Name or GameManager.GameplaySceneAlias
+            or FlowScenes.Launch or FlowScenes.AdsInitialization or FlowScenes.Splash or FlowScenes.MainMenu;
+
+    /// <summary>
+    /// The complete panel's button when none is asked for: MENU ("homenext") for a one-level run from the first
+    /// scene, which then ends back in the menu it came through; NEXT otherwise (more levels go on through it).
+    /// </summary>
+    public static string DefaultButton(LaunchOptions options) =>
+        options.Scene == null && (options.AutoplayLevels ?? 1) == 1 ? "homenext" : AutoplayOptions.Buttons[0];
 
     /// <summary>The frame limit of a run: --frames, else a generous bound for the levels the player is to play.</summary>
     public static int FrameLimit(LaunchOptions options) => options.Frames ?? FramesPerLevel * (options.AutoplayLevels ?? 1);

@@ -49,11 +49,10 @@ public static class Launcher
     private static int RunGame(LaunchOptions options, FileLogHandler file)
     {
         var catalog = GameScenes.Create();
-        // The autoplay player plays levels, so its run starts in the level scene unless told otherwise.
-        var scene = options.Scene ?? (options.Autoplay ? GameplayScene.Name : GameScenes.StartScene);
+        var scene = options.Scene ?? GameScenes.StartScene;
         if (options.Autoplay && !AutoplayRun.PlaysIn(scene))
         {
-            Console.Error.WriteLine($"shotline: option --autoplay plays from the level scene, not '{scene}' (drop --scene or use --scene {GameplayScene.Name})");
+            Console.Error.WriteLine($"shotline: option --autoplay plays from the first scene, the menu or the level scene, not '{scene}' (drop --scene or use --scene {GameplayScene.Name})");
             return ExitCode.Usage;
         }
         if (!catalog.Contains(scene))

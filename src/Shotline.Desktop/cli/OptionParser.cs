@@ -31,7 +31,8 @@ public static class OptionParser
           --bench-bare           with --bench-objects: draw every other frame plainly and compare
           --seed N               fix every random draw (start point included), for repeatable runs
           --autoplay             let the autoplay player play the level, then exit (status 1 if it is not won)
-          --autoplay-button B    with --autoplay: the complete panel's button, next (default), homenext or homeClearPanel
+          --autoplay-button B    with --autoplay: the complete panel's button, next, homenext or homeClearPanel
+                                 (default: homenext from the first scene, else next)
           --autoplay-levels N    with --autoplay: play N levels before exiting (default 1)
         Keys: WASD walk, Shift run, mouse look, left/right button fire/aim, R reload, G grenade,
               V melee, Space jump, C crouch, T auto fire, Esc pause, F11 full screen, F3 frame counter,
