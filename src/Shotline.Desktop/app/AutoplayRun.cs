@@ -64,6 +64,7 @@ public static class AutoplayRun
     public static int Report(AutoplayPlayer player, int framesRun)
     {
         foreach (var result in player.Results) Console.WriteLine($"autoplay: {result}");
+        if (player.EndedIn != null) Console.WriteLine($"autoplay: the run ended in '{player.EndedIn}'");
         if (player.AllWon)
         {
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"autoplay: {player.Results.Count} of {player.Options.Levels} levels won in {framesRun} frames"));

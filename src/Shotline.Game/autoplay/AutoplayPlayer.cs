@@ -64,6 +64,9 @@ public sealed partial class AutoplayPlayer : IInputDevice
     /// <summary>Why the run ended early (a lost level, a press that led nowhere), or null.</summary>
     public string? Problem { get; private set; }
 
+    /// <summary>Name of the scene shown when the run ended, or null while it goes on.</summary>
+    public string? EndedIn { get; private set; }
+
     /// <summary>Called once when the run is over (the executable ends the program there).</summary>
     public Action? OnFinished { get; set; }
 
@@ -153,6 +156,7 @@ public sealed partial class AutoplayPlayer : IInputDevice
     {
         Problem = problem;
         Phase = AutoplayPhase.Finished;
+        EndedIn = SceneManager.GetActiveScene().name;
         if (problem != null) Log.Warning($"Autoplay: {problem}.");
         OnFinished?.Invoke();
     }

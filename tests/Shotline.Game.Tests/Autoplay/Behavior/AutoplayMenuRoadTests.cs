@@ -34,6 +34,7 @@ public class AutoplayMenuRoadTests
             Assert.Equal((0, 0), (result.Mode, result.Level));
             Assert.Equal(result.Kills * 100 + result.HeadShots * 200, result.Coins);
 
+            Assert.Equal("MainMenu", player.EndedIn);
             Assert.Equal("MainMenu", SceneManager.GetActiveScene().name);
             Assert.Equal(1, store.GetInt("PrivacyChecked"));
             Assert.Equal(0, store.GetInt(SaveKeys.SelectedGun));
