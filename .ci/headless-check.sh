@@ -61,4 +61,27 @@ if get("LevelNo") != 1: problems.append(f"LevelNo {get('LevelNo')}, expected 1")
 if problems: sys.exit(f"headless: mode {mode}: " + "; ".join(problems))
 PY
 done
+# From the first scene on a fresh save: the notice, the profile, the daily reward (LATER), the gun shop, mode 0,
+# episode 0, the level won, MENU on its complete panel, and the run ends in the menu.
+echo "headless: autoplay from the first scene through the menus"
+dir="$work/road"
+"$exe" --headless --autoplay --frames 36000 --data-dir "$dir" | tee "$dir.out"
+python3 - "$dir/prefs.db" "$dir.out" <<'PY'
+import re, sqlite3, sys
+db, out = sys.argv[1], open(sys.argv[2]).read()
+m = re.search(r"mode 0 \(\w+\) level 0: won in \d+ frames, kills (\d+), head shots (\d+), coins (\d+), pressed homenext", out)
+if not m: sys.exit("headless: road: no won level 0 of mode 0 in the autoplay's report")
+if "autoplay: the run ended in 'MainMenu'" not in out: sys.exit("headless: road: the run did not end in the menu")
+kills, heads, coins = map(int, m.groups())
+def get(key):
+    row = sqlite3.connect(db).execute("select value from prefs where key = ?", (key,)).fetchone()
+    return row[0] if row else None
+problems = []
+if coins != kills * 100 + heads * 200: problems.append(f"{coins} coins for {kills} kills and {heads} head shots")
+if get("PrivacyChecked") != 1: problems.append(f"PrivacyChecked {get('PrivacyChecked')}, expected 1")
+if get("TotalCash") != coins: problems.append(f"TotalCash {get('TotalCash')}, expected {coins}")
+if get("LevelsUnlocked0") != 2: problems.append(f"LevelsUnlocked0 {get('LevelsUnlocked0')}, expected 2")
+if get("LevelNo") != 0: problems.append(f"LevelNo {get('LevelNo')}, expected 0")
+if problems: sys.exit("headless: road: " + "; ".join(problems))
+PY
 echo "headless: passed"
