@@ -7,6 +7,7 @@ using Shotline.Game.Flow;
 using Shotline.Game.Level;
 using Shotline.Game.Menus;
 using Shotline.Game.Player;
+using Shotline.Game.Settings;
 using Shotline.Game.Weapons;
 
 [assembly: GameModule(typeof(Shotline.Game.GameModule))]
@@ -26,6 +27,7 @@ public sealed class GameModule : IGameModule
     /// <inheritdoc />
     public void ResetWorld()
     {
+        KeyCapture.Reset();
         GameManager.instance = null;
         GameManager.gunsIndex = 0;
         GameManager.HeadShotVisual = false;

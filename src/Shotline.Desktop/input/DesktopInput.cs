@@ -2,6 +2,7 @@
 // under the engine's input names. Also owns pointer capture for mouse look, following TouchInput.pointerLocked.
 using System.Numerics;
 using Shotline.Engine.Input;
+using Shotline.Game.Settings;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
@@ -14,22 +15,26 @@ internal sealed class DesktopInput : IInputDevice
     public const float Run = 1f;
     private const float StickDeadZone = 0.2f;
 
-    private static readonly (KeyboardKey key, string button)[] ButtonKeys =
+    /// <summary>Actions whose binding holds the engine button of the same name.</summary>
+    private static readonly string[] BoundButtons =
+        ["Reload", "ThrowGrenade", "Melee", "Jump", "Crouch", "PreviousGun", "NextGun"];
+
+    private static readonly (KeyboardKey key, string button)[] GunSlotKeys =
     {
-        (KeyboardKey.R, "Reload"), (KeyboardKey.G, "ThrowGrenade"), (KeyboardKey.V, "Melee"),
-        (KeyboardKey.Space, "Jump"), (KeyboardKey.C, "Crouch"),
-        (KeyboardKey.Q, "PreviousGun"), (KeyboardKey.E, "NextGun"),
         (KeyboardKey.One, "Gun1"), (KeyboardKey.Two, "Gun2"), (KeyboardKey.Three, "Gun3"), (KeyboardKey.Four, "Gun4"),
         (KeyboardKey.Five, "Gun5"), (KeyboardKey.Six, "Gun6"), (KeyboardKey.Seven, "Gun7"), (KeyboardKey.Eight, "Gun8"),
         (KeyboardKey.Nine, "Gun9"),
     };
+
+    private static readonly MouseButton[] CapturableButtons =
+        [MouseButton.Left, MouseButton.Right, MouseButton.Middle, MouseButton.Side, MouseButton.Extra, MouseButton.Forward, MouseButton.Back];
 
     private static readonly (KeyboardKey raylib, Key key)[] Keys =
     {
         (KeyboardKey.Escape, Key.Escape), (KeyboardKey.Enter, Key.Enter), (KeyboardKey.KpEnter, Key.Enter),
         (KeyboardKey.Space, Key.Space), (KeyboardKey.Tab, Key.Tab), (KeyboardKey.Backspace, Key.Backspace),
         (KeyboardKey.Up, Key.Up), (KeyboardKey.Down, Key.Down), (KeyboardKey.Left, Key.Left), (KeyboardKey.Right, Key.Right),
-        (KeyboardKey.F3, Key.F3), (KeyboardKey.F11, Key.F11), (KeyboardKey.PrintScreen, Key.PrintScreen), (KeyboardKey.T, Key.T),
+        (KeyboardKey.F3, Key.F3), (KeyboardKey.F11, Key.F11), (KeyboardKey.PrintScreen, Key.PrintScreen),
     };
 
     private static readonly (GamepadButton pad, string button)[] PadButtons =
@@ -47,8 +52,10 @@ internal sealed class DesktopInput : IInputDevice
 
     private readonly HashSet<KeyboardKey> pressedThisFrame = new();
 
-    /// <summary>Turns mouse counts and stick deflection into the look axes; the settings will set its sensitivity.</summary>
+    /// <summary>Turns mouse counts and stick deflection into the look axes, with the player's sensitivity and inversions.</summary>
     public LookBinding Look { get; } = new();
+
+    private readonly KeyMap bindings = new();
 
     private bool captured;
     private bool dropDelta = true;
@@ -67,10 +74,55 @@ internal sealed class DesktopInput : IInputDevice
     public void Poll(InputFrame frame)
     {
         CollectPressedKeys();
+        ReadSettings();
         frame.ScreenSize = new Vector2(GetRenderWidth(), GetRenderHeight());
+        if (KeyCapture.Waiting != null)
+        {
+            PollCapture(frame);
+            return;
+        }
         PollKeyboard(frame);
         PollMouse(frame);
         if (IsGamepadAvailable(0)) PollGamepad(frame);
+    }
+
+    private void ReadSettings()
+    {
+        Look.DegreesPerCount = GameSettings.MouseSensitivity;
+        Look.InvertMouseY = GameSettings.InvertMouseY;
+        Look.InvertPadY = GameSettings.InvertPadY;
+        bindings.Refresh();
+    }
+
+    /// <summary>
+    /// A rebinding waits for a key: the next key or mouse button pressed goes to it, and nothing else of this
+    /// frame reaches the game, so the key does not also act in the menu. Esc and the pad's B go through as
+    /// Escape, which the menu's back step takes as cancel.
+    /// </summary>
+    private void PollCapture(InputFrame frame)
+    {
+        MouseButtonEvents.Take();
+        _ = GetMouseDelta();
+        dropDelta = true;
+        while (GetCharPressed() != 0) { }
+        var cancel = pressedThisFrame.Contains(KeyboardKey.Escape)
+            || IsGamepadAvailable(0) && IsGamepadButtonPressed(0, GamepadButton.RightFaceRight);
+        if (cancel)
+        {
+            frame.Keys.Add(Key.Escape);
+            return;
+        }
+        foreach (var key in pressedThisFrame)
+        {
+            KeyCapture.Offer(BoundInput.NameOf(key));
+            return;
+        }
+        foreach (var button in CapturableButtons)
+        {
+            if (!IsMouseButtonPressed(button)) continue;
+            KeyCapture.Offer(BoundInput.NameOf(button));
+            return;
+        }
     }
 
     /// <summary>Keys pressed and released within one frame show only in raylib's queue: count them as held this frame.</summary>
@@ -82,15 +134,20 @@ internal sealed class DesktopInput : IInputDevice
 
     private bool Down(KeyboardKey key) => IsKeyDown(key) || pressedThisFrame.Contains(key);
 
+    private bool Bound(string action) => bindings[action].Down(Down);
+
     private void PollKeyboard(InputFrame frame)
     {
-        var running = Down(KeyboardKey.LeftShift) || Down(KeyboardKey.RightShift);
-        var vertical = (Down(KeyboardKey.W) ? (running ? Run : Walk) : 0f) - (Down(KeyboardKey.S) ? Walk : 0f);
-        var horizontal = (Down(KeyboardKey.D) ? Walk : 0f) - (Down(KeyboardKey.A) ? Walk : 0f);
+        var running = Bound("Run");
+        var vertical = (Bound("Forward") ? (running ? Run : Walk) : 0f) - (Bound("Back") ? Walk : 0f);
+        var horizontal = (Bound("Right") ? Walk : 0f) - (Bound("Left") ? Walk : 0f);
         if (vertical != 0f) frame.AddAxis("Vertical", vertical);
         if (horizontal != 0f) frame.AddAxis("Horizontal", horizontal);
-        foreach (var (key, button) in ButtonKeys)
+        foreach (var button in BoundButtons)
+            if (Bound(button)) frame.Buttons.Add(button);
+        foreach (var (key, button) in GunSlotKeys)
             if (Down(key)) frame.Buttons.Add(button);
+        if (Bound("AutoFire")) frame.Keys.Add(Key.T);
         foreach (var (raylib, key) in Keys)
             if (Down(raylib)) frame.Keys.Add(key);
         for (var c = GetCharPressed(); c != 0; c = GetCharPressed())
@@ -102,9 +159,10 @@ internal sealed class DesktopInput : IInputDevice
         // A press and release between two frames show only in the window system's events (see MouseButtonEvents).
         var (pressed, released) = MouseButtonEvents.Take();
         var held = IsMouseButtonDown(MouseButton.Left) || IsMouseButtonPressed(MouseButton.Left);
-        var right = IsMouseButtonDown(MouseButton.Right) || IsMouseButtonPressed(MouseButton.Right);
-        if (held || pressed) frame.Buttons.Add("Fire1");
-        if (right) frame.Buttons.Add("Aim");
+        // The pointer is always the left button; firing and aiming follow their bindings (a quick left click fires too).
+        var fire = bindings["Fire"];
+        if (Bound("Fire") || pressed && fire.Mouse == MouseButton.Left) frame.Buttons.Add("Fire1");
+        if (Bound("Aim")) frame.Buttons.Add("Aim");
         frame.Pointer = GetMousePosition();
         frame.PointerHeld = held && !captured;
         frame.PointerPressed = pressed && !captured;
@@ -137,8 +195,10 @@ internal sealed class DesktopInput : IInputDevice
             if (IsGamepadButtonDown(0, pad)) frame.Buttons.Add(button);
         foreach (var (pad, key) in PadKeys)
             if (IsGamepadButtonDown(0, pad)) frame.Keys.Add(key);
-        // In the menus (pointer free) the A button confirms.
-        if (!TouchInput.pointerLocked && IsGamepadButtonDown(0, GamepadButton.RightFaceDown)) frame.Keys.Add(Key.Enter);
+        // In the menus (pointer free) the A button confirms and B goes back.
+        if (TouchInput.pointerLocked) return;
+        if (IsGamepadButtonDown(0, GamepadButton.RightFaceDown)) frame.Keys.Add(Key.Enter);
+        if (IsGamepadButtonDown(0, GamepadButton.RightFaceRight)) frame.Keys.Add(Key.Escape);
     }
 
     private static void AddLook(InputFrame frame, Vector2 axes)

@@ -33,18 +33,27 @@ internal sealed class LookBinding
     /// <summary>The player's look sensitivity, a factor on both axes (1 = the feel described above).</summary>
     public float Sensitivity { get; set; } = 1f;
 
+    /// <summary>Degrees a mouse count turns the view at the hip (the player's mouse sensitivity), whatever the field of view.</summary>
+    public float DegreesPerCount { get; set; } = HipDegreesPerCount;
+
+    /// <summary>Mouse motion up looks down.</summary>
+    public bool InvertMouseY { get; set; }
+
+    /// <summary>Pushing the right stick up looks down.</summary>
+    public bool InvertPadY { get; set; }
+
     /// <summary>Axis units per degree of turn this binding applies to each axis.</summary>
     public Vector2 Scale => UnitsPerDegree * Sensitivity;
 
     /// <summary>Look axes for mouse motion in counts as the device reports it (right and down positive).</summary>
-    public Vector2 FromMouse(Vector2 counts) => UpPositive(counts) * HipDegreesPerCount * Scale;
+    public Vector2 FromMouse(Vector2 counts) => UpPositive(counts, InvertMouseY) * DegreesPerCount * Scale;
 
     /// <summary>
     /// Look axes for a stick deflection in [-1, 1] per axis (right and down positive) held for
     /// <paramref name="seconds"/> of real time, so the turn rate does not follow the frame rate.
     /// </summary>
     public Vector2 FromStick(Vector2 deflection, float seconds) =>
-        UpPositive(deflection) * HipStickDegreesPerSecond * Math.Clamp(seconds, 0f, MaxStickSeconds) * Scale;
+        UpPositive(deflection, InvertPadY) * HipStickDegreesPerSecond * Math.Clamp(seconds, 0f, MaxStickSeconds) * Scale;
 
-    private static Vector2 UpPositive(Vector2 v) => new(v.X, -v.Y);
+    private static Vector2 UpPositive(Vector2 v, bool inverted) => new(v.X, inverted ? v.Y : -v.Y);
 }

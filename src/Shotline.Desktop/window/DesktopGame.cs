@@ -57,10 +57,10 @@ public static class DesktopGame
     {
         private readonly DesktopInput input = new();
         private readonly FrameTimes times = new();
+        private readonly SettingsApplier applied = new(settings, options.Fullscreen != null, options.MaxFps != null || settings.Frames != null);
         private SceneRenderer renderer = null!;
         private UiRenderer ui = null!;
         private EngineLoop loop = null!;
-        private bool showCounter;
         private bool focused = true;
         private bool screenshotDue;
         private bool screenshotFailed;
@@ -121,7 +121,8 @@ public static class DesktopGame
                 renderer.Bare = bareFrame;
                 times.BareFrame = bareFrame;
                 times.BeginFrame();
-                HandleWindowKeys();
+                applied.HandleKeys();
+                applied.Apply();
                 UpdateFocus();
                 input.SyncPointerLock(focused);
                 UpdateScreenSize();
@@ -142,7 +143,7 @@ public static class DesktopGame
             var height = GetRenderHeight();
             renderer.Draw();
             if (!bareFrame) ui.Draw(width, height);
-            if (showCounter && !bareFrame) DrawCounter();
+            if (applied.ShowCounter && !bareFrame) DrawCounter();
             if (screenshotDue && !Screenshots.Save(settings.Screenshot!)) screenshotFailed = true;
             if (IsKeyPressed(KeyboardKey.PrintScreen)) Screenshots.Save(Screenshots.NextUserPath());
             times.BeginPresent();
@@ -159,12 +160,6 @@ public static class DesktopGame
             if (!loop.Begin(scene)) return;
             loop.Frame(1f / 60f);
             levelRebuildMs = rebuild.Elapsed.TotalMilliseconds;
-        }
-
-        private void HandleWindowKeys()
-        {
-            if (IsKeyPressed(KeyboardKey.F11)) ToggleBorderlessWindowed();
-            if (IsKeyPressed(KeyboardKey.F3)) showCounter = !showCounter;
         }
 
         private void UpdateFocus()

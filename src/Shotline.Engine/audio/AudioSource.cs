@@ -18,6 +18,7 @@ public sealed class AudioSource : Behaviour
     private AudioClip? clipField;
     private bool loopField;
     private float volumeField = 1f;
+    private AudioGroup groupField;
     private float pitchField = 1f;
     private bool muteField;
     private float pendingStart;
@@ -50,6 +51,17 @@ public sealed class AudioSource : Behaviour
             if (main == null) return;
             main.SetLoop(value, AudioSystem.Now, pitchField);
             StartVoice(main);
+        }
+    }
+
+    /// <summary>Which volume control of the player this source follows (<see cref="AudioMix"/>).</summary>
+    public AudioGroup group
+    {
+        get => groupField;
+        set
+        {
+            groupField = value;
+            ApplyMix();
         }
     }
 
@@ -296,6 +308,8 @@ public sealed class AudioSource : Behaviour
         head.StartVoice(AudioDevice.Current, AudioSystem.Now, pitchField, Gain(head, gain), pan);
     }
 
+    internal void Remix() => ApplyMix();
+
     private void ApplyMix()
     {
         var (gain, pan) = Spatial();
@@ -309,7 +323,7 @@ public sealed class AudioSource : Behaviour
         head.Device.SetPan(head.Voice, pan);
     }
 
-    private float Gain(Playhead head, float spatialGain) => muteField ? 0f : volumeField * head.VolumeScale * spatialGain;
+    private float Gain(Playhead head, float spatialGain) => muteField ? 0f : volumeField * head.VolumeScale * spatialGain * AudioMix.Gain(groupField);
 
     /// <summary>Distance gain and left-right pan heard by the active listener, blended by <see cref="spatialBlend"/>.</summary>
     private (float gain, float pan) Spatial()

@@ -22,6 +22,12 @@ internal static class AudioSystem
 
     internal static void Untrack(AudioSource source) => Sounding.Remove(source);
 
+    /// <summary>Applies the mixer's gains to every source with sound going.</summary>
+    internal static void Remix()
+    {
+        foreach (var source in Sounding.ToArray()) source.Remix();
+    }
+
     /// <summary>
     /// Takes over one-shots of a source being disabled so they play to their end (a panel's closing sound is heard
     /// although hiding the panel disables its source). Those held by the source's Pause end now.
@@ -66,5 +72,6 @@ internal static class AudioSystem
         pausedTotal = pauseStart = 0;
         paused = false;
         AudioListener.ResetGlobals();
+        AudioMix.Reset();
     }
 }

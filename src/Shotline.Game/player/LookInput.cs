@@ -1,10 +1,11 @@
 using Shotline.Engine.Core;
 using Shotline.Engine.Input;
+using Shotline.Game.Settings;
 
 namespace Shotline.Game.Player;
 
 /// <summary>
-/// What the two look components share: the angle clamp and the Escape handling of the pointer.
+/// What the two look components share: the angle clamp, the easing step and the Escape handling of the pointer.
 /// </summary>
 public static class LookInput
 {
@@ -14,6 +15,16 @@ public static class LookInput
         if (angle < -360f) angle += 360f;
         if (angle > 360f) angle -= 360f;
         return Mathf.Clamp(angle, min, max);
+    }
+
+    /// <summary>
+    /// The share of the gap to the target rotation closed this frame: dt x 25 / <paramref name="smoothFactor"/>
+    /// with look smoothing on; the whole gap with it off, except in a frame of no time (a paused game stays put).
+    /// </summary>
+    public static float EaseStep(float smoothFactor)
+    {
+        if (GameSettings.LookSmoothing) return Time.deltaTime * 25f / smoothFactor;
+        return Time.deltaTime > 0f ? 1f : 0f;
     }
 
     /// <summary>

@@ -55,7 +55,7 @@ public class camerarotate : Behaviour
         rotationY += MathF.Sin(Time.time) * idleSway * Time.deltaTime * SwayFrameRate;
 
         tRotation = originalRotation * Quat.AngleAxis(rotationY, -Vector3.UnitX);
-        var eased = Quat.Slerp(transform.localRotation, tRotation, Time.deltaTime * 25f / smoothFactor);
+        var eased = Quat.Slerp(transform.localRotation, tRotation, LookInput.EaseStep(smoothFactor));
         var current = transform.localEulerAngles;
         transform.localEulerAngles = new Vector3(Quat.ToEuler(eased).X, current.Y, current.Z);
     }

@@ -65,6 +65,6 @@ public class playerrotate : Behaviour
             tRotation = originalRotation * Quat.AngleAxis(rotationX, Vector3.UnitY);
         }
 
-        transform.localRotation = Quat.Slerp(transform.localRotation, tRotation, Time.deltaTime * 25f / smoothFactor);
+        transform.localRotation = Quat.Slerp(transform.localRotation, tRotation, LookInput.EaseStep(smoothFactor));
     }
 }

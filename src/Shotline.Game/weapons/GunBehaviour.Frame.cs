@@ -1,6 +1,7 @@
 using System.Numerics;
 using Shotline.Engine.Core;
 using Shotline.Engine.Input;
+using Shotline.Game.Settings;
 
 namespace Shotline.Game.Weapons;
 
@@ -36,7 +37,7 @@ public abstract partial class GunBehaviour
     private void EaseFieldsOfView(float dt)
     {
         var k = Mathf.Clamp01(2f * dt);
-        if (EasesMainCamera && mainCamera != null) mainCamera.fieldOfView += (nextField - mainCamera.fieldOfView) * k;
+        if (EasesMainCamera && mainCamera != null) mainCamera.fieldOfView += (nextField * GameSettings.FieldOfViewScale - mainCamera.fieldOfView) * k;
         if (weaponcamera != null) weaponcamera.fieldOfView += (weaponnextfield - weaponcamera.fieldOfView) * k;
     }
 

@@ -5,6 +5,7 @@ using Shotline.Engine.Store;
 using Shotline.Engine.Tween;
 using Shotline.Engine.UI;
 using Shotline.Game.Level;
+using Shotline.Game.Settings;
 using Color = Shotline.Engine.Core.Color;
 
 namespace Shotline.Game.Weapons;
@@ -92,7 +93,8 @@ public partial class raycastfire : Behaviour
     public const float HitMarkerSeconds = 0.12f;
 
     private static readonly Color Red = new(1f, 0f, 0f, 1f);
-    private static readonly Color White = new(1f, 1f, 1f, 1f);
+    // The cross-hair's resting colour is the player's choice.
+    private static Color White => CrosshairColors.Current;
 
     private AudioSource? audioSource;
     private bool edgesOnTarget;

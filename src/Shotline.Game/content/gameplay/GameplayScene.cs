@@ -51,6 +51,7 @@ public static class GameplayScene
         var music = go.AddComponent<AudioSource>();
         music.clip = SoundLibrary.Get("music_level");
         music.loop = true;
+        music.group = AudioGroup.Music;
         music.volume = 0.5f;
         go.AddComponent<AudioSource>();
         var gm = go.AddComponent<GameManager>();

@@ -25,6 +25,7 @@ public static class MainMenuScene
         var music = controllerObject.AddComponent<AudioSource>();
         music.clip = SoundLibrary.Get("music_menu");
         music.loop = true;
+        music.group = AudioGroup.Music;
         controllerObject.AddComponent<AudioSource>();
         var menu = controllerObject.AddComponent<MainMenuController>();
         menu.clickSound = SoundLibrary.Get("click");

@@ -7,6 +7,7 @@ using Shotline.Engine.Physics;
 using Shotline.Engine.Rendering;
 using Shotline.Game.Content.Weapons;
 using Shotline.Game.Player;
+using Shotline.Game.Settings;
 using Shotline.Game.Weapons;
 
 namespace Shotline.Game.Content.Player;
@@ -71,7 +72,7 @@ public static class PlayerBuilder
         go.transform.SetParent(player, false);
         go.transform.localPosition = new Vector3(0f, 1.75f, 0f);
         var camera = go.AddComponent<Camera>();
-        camera.fieldOfView = 60f;
+        camera.fieldOfView = GameSettings.VerticalFieldOfView;
         camera.cullingMask = ~(1 << weaponLayer);
         camera.depth = 0f;
         go.AddComponent<AudioListener>();

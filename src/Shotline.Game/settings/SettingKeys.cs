@@ -1,0 +1,26 @@
+namespace Shotline.Game.Settings;
+
+/// <summary>
+/// Store keys of the desktop settings. Every one starts with "desktop.", a prefix no progress or sound key of
+/// the game uses, so the two families can never clash.
+/// </summary>
+public static class SettingKeys
+{
+    public const string Prefix = "desktop.";
+    public const string MouseSensitivity = Prefix + "mouseSensitivity";
+    public const string InvertMouseY = Prefix + "invertMouseY";
+    public const string InvertPadY = Prefix + "invertPadY";
+    public const string LookSmoothing = Prefix + "lookSmoothing";
+    public const string FieldOfView = Prefix + "fieldOfView";
+    public const string MasterVolume = Prefix + "masterVolume";
+    public const string MusicVolume = Prefix + "musicVolume";
+    public const string EffectsVolume = Prefix + "effectsVolume";
+    public const string WindowMode = Prefix + "windowMode";
+    public const string VSync = Prefix + "vsync";
+    public const string FrameRateCap = Prefix + "frameRateCap";
+    public const string FrameCounter = Prefix + "frameCounter";
+    public const string CrosshairColor = Prefix + "crosshairColor";
+
+    /// <summary>The key of one action's binding, "desktop.key." + the action's name.</summary>
+    public static string Binding(string action) => Prefix + "key." + action;
+}
