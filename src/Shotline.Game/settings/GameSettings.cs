@@ -1,5 +1,4 @@
 using Shotline.Engine.Audio;
-using Shotline.Engine.Rendering;
 using Shotline.Engine.Store;
 using Shotline.Game.Level;
 
@@ -41,21 +40,26 @@ public static class GameSettings
     /// <summary>The view eases towards where the player looks (on by default); off turns it at once.</summary>
     public static bool LookSmoothing { get => Flag(SettingKeys.LookSmoothing, true); set => SetFlag(SettingKeys.LookSmoothing, value); }
 
-    /// <summary>Horizontal field of view in degrees, 70 to 110.</summary>
+    /// <summary>Field of view across the screen in degrees, 70 to 110, measured at <see cref="ReferenceAspect"/>.</summary>
     public static int FieldOfView
     {
         get => StoredInts.Range(SettingKeys.FieldOfView, DefaultFieldOfView, MinFieldOfView, MaxFieldOfView);
         set => Prefs.Current.SetInt(SettingKeys.FieldOfView, Math.Clamp(value, MinFieldOfView, MaxFieldOfView));
     }
 
-    /// <summary>The camera's vertical field of view for <see cref="FieldOfView"/> at the screen's shape.</summary>
+    /// <summary>
+    /// The shape the setting is measured at: √3 to 1 (about 16:9), at which the default 90 degrees across is
+    /// the rig's own 60 degrees high, so the default view is the one the levels were built for.
+    /// </summary>
+    public static readonly float ReferenceAspect = MathF.Sqrt(3f);
+
+    /// <summary>The camera's vertical field of view for <see cref="FieldOfView"/>.</summary>
     public static float VerticalFieldOfView
     {
         get
         {
-            var aspect = Screen.height > 0 ? (float)Screen.width / Screen.height : 16f / 9f;
             var half = FieldOfView * MathF.PI / 360f;
-            return 2f * MathF.Atan(MathF.Tan(half) / aspect) * 180f / MathF.PI;
+            return 2f * MathF.Atan(MathF.Tan(half) / ReferenceAspect) * 180f / MathF.PI;
         }
     }
 

@@ -73,6 +73,7 @@ public static class PlayerBuilder
         go.transform.localPosition = new Vector3(0f, 1.75f, 0f);
         var camera = go.AddComponent<Camera>();
         camera.fieldOfView = GameSettings.VerticalFieldOfView;
+        go.AddComponent<FieldOfViewFollower>();
         camera.cullingMask = ~(1 << weaponLayer);
         camera.depth = 0f;
         go.AddComponent<AudioListener>();
