@@ -88,9 +88,7 @@ internal sealed class DesktopInput : IInputDevice
 
     private void ReadSettings()
     {
-        Look.DegreesPerCount = GameSettings.MouseSensitivity;
-        Look.InvertMouseY = GameSettings.InvertMouseY;
-        Look.InvertPadY = GameSettings.InvertPadY;
+        Look.FollowSettings();
         bindings.Refresh();
     }
 

@@ -1,7 +1,8 @@
 // The look part of the desktop bindings: turns mouse counts and right-stick deflection into the look axes
 // "Mouse X" and "Mouse Y". The look components turn by axis value x their sensitivity, so the axis units are
-// chosen here, per device and per axis. Depends on nothing but System.Numerics.
+// chosen here, per device and per axis, with the player's settings on top.
 using System.Numerics;
+using Shotline.Game.Settings;
 
 namespace Shotline.Desktop.Input;
 
@@ -41,6 +42,14 @@ internal sealed class LookBinding
 
     /// <summary>Pushing the right stick up looks down.</summary>
     public bool InvertPadY { get; set; }
+
+    /// <summary>Takes the player's stored sensitivity and inversions (read each frame, so a change shows at once).</summary>
+    public void FollowSettings()
+    {
+        DegreesPerCount = GameSettings.MouseSensitivity;
+        InvertMouseY = GameSettings.InvertMouseY;
+        InvertPadY = GameSettings.InvertPadY;
+    }
 
     /// <summary>Axis units per degree of turn this binding applies to each axis.</summary>
     public Vector2 Scale => UnitsPerDegree * Sensitivity;
