@@ -56,7 +56,9 @@ public class FreshWorldTests
 
     private static object Stale(FieldInfo field, object? starting) => starting switch
     {
+        null when field.FieldType == typeof(string) => "stale",
         null => RuntimeHelpers.GetUninitializedObject(field.FieldType),
+        string text => text + "stale",
         bool b => !b,
         int i => i + 12345,
         float x => x + 42.5f,

@@ -1,0 +1,35 @@
+using System.Globalization;
+using Shotline.Engine.Core;
+using Shotline.Game.Settings;
+
+namespace Shotline.Game.Content.Menu;
+
+/// <summary>
+/// The desktop settings on the settings panel's three pages: the device volumes below the sound switches,
+/// look and key bindings on CONTROLS, the window, frame rate, field of view and cross-hair on DISPLAY.
+/// Every row writes the store at once, and the game and the desktop read it from there.
+/// </summary>
+public static partial class MenuPanels
+{
+    static partial void SettingsRows(MenuBuild menu)
+    {
+        var panel = menu.Menu.SettingsPanel!;
+        var view = panel.AddComponent<SettingsView>();
+        BuildVolumeRows(view, menu.SettingsPages[0]);
+        ControlsPage.Build(view, menu, menu.SettingsPages[1]);
+        DisplayPage.Build(view, menu.SettingsPages[2]);
+    }
+
+    /// <summary>Device gains, at the foot of the sound page (its upper rows are the game's own switches and sliders).</summary>
+    private static void BuildVolumeRows(SettingsView view, Transform page)
+    {
+        SettingsRowKit.Slider(view, page, "MasterVolumeSlider", -256, "MASTER VOLUME", 0f, 1f, false,
+            () => GameSettings.MasterVolume, v => GameSettings.MasterVolume = v, Percent);
+        SettingsRowKit.Slider(view, page, "MusicVolumeSlider", -300, "MUSIC VOLUME", 0f, 1f, false,
+            () => GameSettings.MusicVolume, v => GameSettings.MusicVolume = v, Percent);
+        SettingsRowKit.Slider(view, page, "EffectsVolumeSlider", -344, "EFFECTS VOLUME", 0f, 1f, false,
+            () => GameSettings.EffectsVolume, v => GameSettings.EffectsVolume = v, Percent);
+    }
+
+    private static string Percent(float v) => ((int)MathF.Round(v * 100f)).ToString(CultureInfo.InvariantCulture) + "%";
+}
