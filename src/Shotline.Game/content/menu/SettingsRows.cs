@@ -20,14 +20,14 @@ public static partial class MenuPanels
         DisplayPage.Build(view, menu.SettingsPages[2]);
     }
 
-    /// <summary>Device gains, at the foot of the sound page (its upper rows are the game's own switches and sliders).</summary>
+    /// <summary>Device gains, below the sound page's own switches.</summary>
     private static void BuildVolumeRows(SettingsView view, Transform page)
     {
-        SettingsRowKit.Slider(view, page, "MasterVolumeSlider", -256, "MASTER VOLUME", 0f, 1f, false,
+        SettingsRowKit.Slider(view, page, "MasterVolumeSlider", -110, "MASTER VOLUME", 0f, 1f, false,
             () => GameSettings.MasterVolume, v => GameSettings.MasterVolume = v, Percent);
-        SettingsRowKit.Slider(view, page, "MusicVolumeSlider", -300, "MUSIC VOLUME", 0f, 1f, false,
+        SettingsRowKit.Slider(view, page, "MusicVolumeSlider", -156, "MUSIC VOLUME", 0f, 1f, false,
             () => GameSettings.MusicVolume, v => GameSettings.MusicVolume = v, Percent);
-        SettingsRowKit.Slider(view, page, "EffectsVolumeSlider", -344, "EFFECTS VOLUME", 0f, 1f, false,
+        SettingsRowKit.Slider(view, page, "EffectsVolumeSlider", -202, "EFFECTS VOLUME", 0f, 1f, false,
             () => GameSettings.EffectsVolume, v => GameSettings.EffectsVolume = v, Percent);
     }
 
