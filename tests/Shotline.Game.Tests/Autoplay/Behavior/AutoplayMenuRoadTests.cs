@@ -7,6 +7,7 @@ using Shotline.Engine.UI;
 using Shotline.Game.Autoplay;
 using Shotline.Game.Content;
 using Shotline.Game.Level;
+using Shotline.Game.Menus;
 using Shotline.Game.Tests.Level.Support;
 
 namespace Shotline.Game.Tests.Autoplay.Behavior;
@@ -16,10 +17,20 @@ public class AutoplayMenuRoadTests
     /// <summary>The first screens, the menu's road and a level with time to spare.</summary>
     private const int MaxFrames = 60 * 60 + AutoplayRun.MaxFrames;
 
-    [Fact]
-    public void FromTheFirstScene_OnAFreshSave_TheLevelIsWon_AndTheRunEndsInTheMenu()
+    [Theory]
+    [InlineData(false)] // a fresh save: the notice, the profile and the daily reward all show
+    [InlineData(true)]  // a returning player with coins: no notice, no profile, today's reward already claimed
+    public void FromTheFirstScene_TheLevelIsWon_AndTheRunEndsInTheMenu(bool returning)
     {
         var store = Prefs.InMemory();
+        var coinsBefore = returning ? 1000 : 0;
+        if (returning)
+        {
+            store.SetInt("PrivacyChecked", 1);
+            store.SetInt("open", 1);
+            store.SetInt(SaveKeys.TotalCash, coinsBefore);
+            store.SetString("sysString", ClaimMoment.Format(DateTime.Now));
+        }
         using var host = HeadlessHost.Start(GameScenes.StartScene, store: store,
             services: new EngineServices { RandomSeed = AutoplayRun.Seed, Analytics = new RecordingAnalytics() });
         try
@@ -38,11 +49,11 @@ public class AutoplayMenuRoadTests
             Assert.Equal("MainMenu", SceneManager.GetActiveScene().name);
             Assert.Equal(1, store.GetInt("PrivacyChecked"));
             Assert.Equal(0, store.GetInt(SaveKeys.SelectedGun));
-            Assert.Equal(result.Coins, store.GetInt(SaveKeys.TotalCash));
+            Assert.Equal(coinsBefore + result.Coins, store.GetInt(SaveKeys.TotalCash));
             Assert.Equal(2, store.GetInt(SaveKeys.LevelsUnlocked(0)));
             host.Step(2);
             var shown = GameObject.Find("TotalCashText")!.GetComponent<Text>()!.text;
-            Assert.Equal(result.Coins.ToString(CultureInfo.InvariantCulture), shown);
+            Assert.Equal((coinsBefore + result.Coins).ToString(CultureInfo.InvariantCulture), shown);
         }
         finally
         {
