@@ -1,0 +1,40 @@
+using System.Numerics;
+using Shotline.Engine.Core;
+using Shotline.Engine.Physics;
+using Shotline.Game.Content.Enemies;
+using Shotline.Game.Content.Weapons;
+using Shotline.Game.Enemies;
+
+namespace Shotline.Game.Tests.Enemies.Behavior;
+
+public sealed class BlastOnEnemiesTests
+{
+    [Fact]
+    public void ABlastBesideASoldier_HurtsItThroughItsHitZones_AndSparesThePlayer()
+    {
+        using var f = EnemyFixture.Start();
+        var soldier = f.Soldier(new Vector3(0f, 0f, 12f)).GetComponent<EnemyDamageController>()!;
+        var before = soldier.Health;
+        var playerHitPoints = f.Body.hitpoints;
+        GameObject.Instantiate(ExplosiveEffects.Explosion, new Vector3(1f, 0.3f, 12f), Quaternion.Identity);
+        GameObject.Instantiate(ExplosiveEffects.Explosion, new Vector3(1f, 0.3f, 1f), Quaternion.Identity);
+        f.Host.Step(2);
+
+        Assert.True(soldier.Health < before, $"{soldier.Health}");
+        Assert.Equal(playerHitPoints, f.Body.hitpoints);
+    }
+
+    [Fact]
+    public void ABlast_ThrowsARagdollLyingInReach()
+    {
+        using var f = EnemyFixture.Start();
+        var body = GameObject.Instantiate(DeadBody.Soldier(), new Vector3(0f, 0f, 12f), Quaternion.Identity);
+        f.Host.Step(30);
+        var parts = body.GetComponentsInChildren<Rigidbody>();
+        var still = parts.Max(p => p.velocity.Length());
+        GameObject.Instantiate(ExplosiveEffects.Explosion, new Vector3(1.5f, 0.2f, 12f), Quaternion.Identity);
+        f.Host.Step(3);
+
+        Assert.True(parts.Max(p => p.velocity.Length()) > still + 2f);
+    }
+}
