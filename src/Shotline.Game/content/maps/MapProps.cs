@@ -29,6 +29,7 @@ internal static class MapProps
         foreach (var p in Barrels) Spot(kit.Barrel(root, At(p)), 0.45f);
         foreach (var p in Lamps) Spot(Lamp(kit, root, At(p), mode), 2f);
         foreach (var p in Grenades) PropKit.GrenadePickup(root, At(p));
+        if (mode == 0) DockWorkers.Place(root, centre);
     }
 
     private static GameObject Lamp(PropKit kit, Transform root, Vector3 at, int mode) => mode == 3

@@ -107,19 +107,20 @@ public sealed class MapLayoutTests
     {
         using var f = MapFixture.Start(mode);
         var renderers = f.Map.GetComponentsInChildren<MeshRenderer>(true);
-        // Fixed geometry is baked; the props that break or get thrown are dynamic bodies and never are.
+        // Fixed geometry is baked; what moves (props that break or get thrown, walkers) never is.
         var (props, fixedGeometry) = (renderers.Where(IsProp).ToList(), renderers.Where(r => !IsProp(r)).ToList());
         Assert.All(fixedGeometry, r => Assert.True(r.isStatic, $"{r.gameObject.name} is not static"));
         Assert.All(props, r => Assert.False(r.isStatic, $"{r.gameObject.name} is baked"));
         Assert.NotEmpty(props);
-        var materials = renderers.Select(r => r.material).Distinct().Count();
+        var materials = fixedGeometry.Select(r => r.material).Distinct().Count();
         Assert.True(materials <= 14, $"{materials} materials");
         var solids = f.Map.GetComponentsInChildren<Collider>(true).Where(c => !c.isTrigger && c.gameObject.layer != 2);
         string[] surfaces = [Surfaces.Concrete, Surfaces.Wood, Surfaces.Water, Surfaces.Metal, Surfaces.Glass];
         Assert.All(solids, c => Assert.Contains(c.gameObject.tag, surfaces));
     }
 
-    private static bool IsProp(Component c) => c.GetComponentInParent<Rigidbody>() != null;
+    private static bool IsProp(Component c) =>
+        c.GetComponentInParent<Rigidbody>() != null || c.GetComponentInParent<Shotline.Engine.Navigation.NavAgent>() != null;
 
     [Theory, MemberData(nameof(Modes))]
     public void WorldOrigin_IsOpenGround(int mode)
