@@ -33,6 +33,19 @@ public sealed class GrenadeTests
     }
 
     [Fact]
+    public void AThrownGrenade_FliesAheadOfThePlayer()
+    {
+        using var f = WeaponFixture.Start();
+        var from = f.Player.Position;
+        f.Host.Input.Tap("ThrowGrenade");
+        f.Host.StepSeconds(2.5f);
+
+        var thrown = GameObject.FindObjectsOfType<grenade>().Single().transform.position;
+        var ahead = Vector3.Dot(thrown - from, f.Player.Rig.MainCamera.transform.forward with { Y = 0f });
+        Assert.True(ahead > 4f, $"{ahead} m ahead");
+    }
+
+    [Fact]
     public void WithNoGrenadeLeft_TheCommandThrowsNothing()
     {
         using var f = WeaponFixture.Start();
