@@ -13,7 +13,7 @@ internal static class MapProps
 {
     private static readonly (float x, float z)[] Crates = [(-8f, 9f), (-9.2f, 9.4f), (-8.4f, 10.4f), (10f, 3f), (-11f, -2f)];
     private static readonly (float x, float z)[] Barrels = [(8f, 12f), (9f, 12.6f), (8.3f, 13.2f), (9.4f, 11.5f), (-4f, 16f), (-3.3f, 16.6f)];
-    private static readonly (float x, float z)[] Lamps = [(6f, 17f), (-7f, 18f), (12f, 8f)];
+    private static readonly (float x, float z)[] Lamps = [(6f, 17f), (-7f, 18f), (12f, 8f), (-12f, 4f), (2.5f, 22f), (-2.5f, -7f)];
     private static readonly (float x, float z)[] Grenades = [(1.5f, 1.5f), (-6f, 13f), (5f, 14f)];
 
     public static void Place(BuiltMap map, int mode, MapMaterials m)
