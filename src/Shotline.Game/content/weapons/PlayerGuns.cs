@@ -116,7 +116,7 @@ public static class PlayerGuns
         gun.normalFOV = 60f;
         gun.aimFOV = spec.Model == GunModelKind.BoltRifle ? 25f : 45f;
         gun.weaponnormalFOV = PlayerBuilder.GunCameraFieldOfView;
-        gun.weaponaimFOV = spec.Model == GunModelKind.BoltRifle ? 28f : 38f;
+        gun.weaponaimFOV = GunCameraAimFov(spec);
         gun.projectilecount = spec.Pellets;
         gun.inaccuracy = spec.SpreadNormal;
         gun.spreadNormal = spec.SpreadNormal;
@@ -134,7 +134,7 @@ public static class PlayerGuns
         gun.emptySound = SoundLibrary.Get("empty");
         gun.readySound = SoundLibrary.Get("ready");
         gun.reloadSound = SoundLibrary.Get("reload");
-        gun.muzzle = WeaponEffects.MuzzleFlash(parts.Model.transform, parts.Muzzle, rig.Layer);
+        gun.muzzle = WeaponEffects.MuzzleFlash(parts.Model.transform, parts.Muzzle, rig.Layer, FlashSize(spec, parts));
         gun.clipShell = parts.Magazine;
         gun.shell = ExplosiveEffects.Shell;
         gun.shellPos = ShellPort(parts, rig.Layer);
@@ -146,6 +146,26 @@ public static class PlayerGuns
         gun.rayfirer = rig.MainCamera;
         gun.player = rig.Player;
     }
+
+    /// <summary>
+    /// Width of the muzzle flash in metres: a fixed share of the gun camera's view height at the muzzle's distance
+    /// when aimed (the closest and narrowest view it has), a little smaller for the pistol and the suppressed SMG.
+    /// </summary>
+    private static float FlashSize(GunSpec spec, GunParts parts)
+    {
+        var share = spec.Model switch
+        {
+            GunModelKind.Pistol => 0.04f,
+            GunModelKind.Smg => 0.035f,
+            _ => 0.055f,
+        };
+        var distance = (spec.AimPosition + parts.Muzzle).Length();
+        var viewHeight = 2f * distance * MathF.Tan(GunCameraAimFov(spec) * MathF.PI / 360f);
+        return share * viewHeight;
+    }
+
+    /// <summary>The gun camera's field of view while aiming: narrower through the bolt rifle's scope.</summary>
+    private static float GunCameraAimFov(GunSpec spec) => spec.Model == GunModelKind.BoltRifle ? 28f : 38f;
 
     /// <summary>The point cases leave from: the model's ejection port.</summary>
     private static GameObject ShellPort(GunParts parts, int layer)

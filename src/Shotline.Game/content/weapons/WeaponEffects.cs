@@ -65,23 +65,25 @@ public static class WeaponEffects
         return go;
     });
 
-    /// <summary>A four-point star of two crossed flat boxes and a short point light; hidden until a shot.</summary>
-    public static GameObject MuzzleFlash(Transform parent, Vector3 position, int layer)
+    /// <summary>
+    /// An eight-point star <paramref name="size"/> metres across, facing along the barrel: four long warm points,
+    /// four short ones between them and a white-hot core, all unlit and glowing, with a short point light;
+    /// hidden until a shot.
+    /// </summary>
+    public static GameObject MuzzleFlash(Transform parent, Vector3 position, int layer, float size = 0.16f)
     {
         var flash = new GameObject("MuzzleFlash") { layer = layer };
         flash.transform.SetParent(parent, false);
         flash.transform.localPosition = position;
-        var glow = new Material("MuzzleFlash", new Color(1f, 0.85f, 0.45f)) { unlit = true, emission = 1f };
-        foreach (var (name, scale) in new[] { ("FlashA", new Vector3(0.16f, 0.03f, 0.001f)), ("FlashB", new Vector3(0.03f, 0.16f, 0.001f)) })
-        {
-            var part = new GameObject(name) { layer = layer };
-            part.transform.SetParent(flash.transform, false);
-            part.transform.localScale = scale;
-            var renderer = part.AddComponent<MeshRenderer>();
-            renderer.mesh = Mesh.Cube;
-            renderer.material = glow;
-            renderer.castShadows = false;
-        }
+        var points = new Material("MuzzleFlash", new Color(1f, 0.72f, 0.25f)) { unlit = true, emission = 1f };
+        var inner = new Material("MuzzleFlashInner", new Color(1f, 0.93f, 0.6f)) { unlit = true, emission = 1f };
+        var core = new Material("MuzzleFlashCore", Color.white) { unlit = true, emission = 1f };
+        var thin = size * 0.12f;
+        StarPart(flash, layer, "PointsA", new Vector3(size, thin, 0.001f), 0f, points);
+        StarPart(flash, layer, "PointsB", new Vector3(thin, size, 0.001f), 0f, points);
+        StarPart(flash, layer, "ShortA", new Vector3(size * 0.55f, thin * 0.8f, 0.001f), 45f, inner);
+        StarPart(flash, layer, "ShortB", new Vector3(thin * 0.8f, size * 0.55f, 0.001f), 45f, inner);
+        StarPart(flash, layer, "Core", new Vector3(size * 0.3f, size * 0.3f, 0.001f), 45f, core, -0.0005f);
         var light = flash.AddComponent<Light>();
         light.type = LightType.Point;
         light.color = new Color(1f, 0.75f, 0.4f);
@@ -89,6 +91,19 @@ public static class WeaponEffects
         light.range = 7f;
         flash.SetActive(false);
         return flash;
+    }
+
+    private static void StarPart(GameObject flash, int layer, string name, Vector3 scale, float roll, Material material, float z = 0f)
+    {
+        var part = new GameObject(name) { layer = layer };
+        part.transform.SetParent(flash.transform, false);
+        part.transform.localPosition = new Vector3(0f, 0f, z);
+        part.transform.localEulerAngles = new Vector3(0f, 0f, roll);
+        part.transform.localScale = scale;
+        var renderer = part.AddComponent<MeshRenderer>();
+        renderer.mesh = Mesh.Cube;
+        renderer.material = material;
+        renderer.castShadows = false;
     }
 
     private static GameObject BuildBullet(int weaponLayer)
