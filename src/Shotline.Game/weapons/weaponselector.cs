@@ -59,6 +59,9 @@ public partial class weaponselector : Behaviour
     public AudioClip? switchsound;
     public AudioSource? myaudioSource;
 
+    /// <summary>Grenades a level starts with.</summary>
+    public const int StartingGrenades = 10;
+
     /// <summary>Index of the held gun.</summary>
     public int currentweapon;
 
@@ -71,7 +74,7 @@ public partial class weaponselector : Behaviour
     protected override void Awake()
     {
         currentweapon = 0;
-        grenade = 10;
+        grenade = StartingGrenades;
         canswitch = true;
         EnsureAmmoTable();
         HaveWeapons = GamePlayGuns.Select(_ => true).ToList();
@@ -123,6 +126,19 @@ public partial class weaponselector : Behaviour
         EnsureAmmoTable();
         if (IsGun(currentweapon)) WeaponsAmmo[currentweapon] = amountAmmo;
     }
+
+    /// <summary>
+    /// Shows the chosen gun's full magazine and reserve and the starting grenades while the player still waits
+    /// for START (this object is asleep until then, so its own counters have not run yet).
+    /// </summary>
+    public void ShowStartingCounters()
+    {
+        var index = ClampGun(Prefs.Current.GetInt(SaveKeys.SelectedGun, 0), "stored \"SelectedGun\"");
+        if (ammotext != null && HeldGunAt(index) is { } gun) ammotext.text = AmmoText(gun.currentammo, gun.ammo);
+        if (grenadetext != null) grenadetext.text = StartingGrenades.ToString(CultureInfo.InvariantCulture);
+    }
+
+    private GunBehaviour? HeldGunAt(int index) => IsGun(index) ? GamePlayGuns[index].GetComponent<GunBehaviour>() : null;
 
     public void showAIM(bool show) => AIM?.SetActive(show);
 

@@ -42,6 +42,7 @@ public static class WeaponHud
         fire.AIM = UiBuilder.Image(crossHair.transform, "Dot", UiAnchor.Center, Vector2.Zero, new Vector2(6f, 6f),
             new BoxLook(Color.white, 0f, Sprite.Circle));
         inventory.AIM = crossHair;
+        canvas.gameObject.AddComponent<StartingCounters>().inventory = inventory;
 
         var marker = UiBuilder.Text(canvas, "HitMarker", UiAnchor.Center, Vector2.Zero, new Vector2(60f, 60f), "X",
             HouseStyle.Bold(40, new Color(1f, 0.25f, 0.2f, 0.95f))).gameObject;
