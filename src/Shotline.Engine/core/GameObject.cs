@@ -21,6 +21,7 @@ public sealed class GameObject
     private readonly List<Component> components = new(4);
     private bool activeSelfField = true;
     private int layerField;
+    private string tagField = "Untagged";
 
     /// <summary>An active object with only a transform, at the origin, in the scene being built or the active scene.</summary>
     public GameObject(string name = "GameObject")
@@ -29,6 +30,7 @@ public sealed class GameObject
         transform = new Transform();
         transform.Attach(this);
         components.Add(transform);
+        serial = TagIndex.NextSerial();
         scene = Runtime.Register(this);
     }
 
@@ -36,7 +38,17 @@ public sealed class GameObject
     public string name { get; set; }
 
     /// <summary>Free text compared exactly; "Untagged" by default.</summary>
-    public string tag { get; set; } = "Untagged";
+    public string tag
+    {
+        get => tagField;
+        set
+        {
+            if (tagField == value) return;
+            var old = tagField;
+            tagField = value;
+            TagIndex.Retag(this, old);
+        }
+    }
 
     /// <summary>One of the 32 layers (0-31), see <see cref="LayerMask"/>.</summary>
     public int layer
@@ -73,6 +85,9 @@ public sealed class GameObject
     }
 
     internal List<Component> ComponentList => components;
+
+    /// <summary>Creation number: orders the tag index like the registry.</summary>
+    internal long serial { get; }
 
     /// <summary>Shows or hides the object and its children: their behaviours get OnEnable/OnDisable, and hiding stops their routines.</summary>
     public void SetActive(bool value)

@@ -22,6 +22,7 @@ internal static class Runtime
     {
         Objects.Clear();
         Behaviours.Clear();
+        TagIndex.Reset();
         Deferred.Clear();
         PendingStart.Clear();
         PendingObjectRemoval.Clear();
@@ -159,8 +160,14 @@ internal static class Runtime
             PendingObjectRemoval.Clear();
             foreach (var go in objects) RemoveTree(go);
         }
-        Objects.RemoveAll(o => o.destroyed);
-        Behaviours.RemoveAll(b => b.destroyed);
+        Objects.RemoveAll(static o =>
+        {
+            if (!o.destroyed) return false;
+            TagIndex.Leaving(o);
+            return true;
+        });
+        TagIndex.SweepRemoved();
+        Behaviours.RemoveAll(static b => b.destroyed);
     }
 
     private static void RemoveComponent(Component c)
@@ -254,7 +261,7 @@ internal static class Runtime
 
     internal static GameObject? FindWithTag(string tag)
     {
-        foreach (var go in Objects)
+        foreach (var go in TagIndex.Candidates(tag))
             if (!go.destroyed && go.tag == tag && go.activeInHierarchy) return go;
         return null;
     }
@@ -262,12 +269,12 @@ internal static class Runtime
     internal static void FindAllWithTag(string tag, List<GameObject> results)
     {
         results.Clear();
-        foreach (var go in Objects)
+        foreach (var go in TagIndex.Candidates(tag))
             if (!go.destroyed && go.tag == tag && go.activeInHierarchy) results.Add(go);
     }
 
     internal static GameObject[] FindAllWithTag(string tag) =>
-        Objects.Where(go => !go.destroyed && go.tag == tag && go.activeInHierarchy).ToArray();
+        TagIndex.Candidates(tag).Where(go => !go.destroyed && go.tag == tag && go.activeInHierarchy).ToArray();
 
     internal static T? FindObjectOfType<T>() where T : class
     {
