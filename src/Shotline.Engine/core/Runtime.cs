@@ -9,6 +9,11 @@ internal static class Runtime
 {
     internal static readonly List<GameObject> Objects = new();
     internal static readonly List<Behaviour> Behaviours = new();
+
+    /// <summary>The behaviours whose type overrides FixedUpdate, in creation order; likewise the next two.</summary>
+    internal static readonly List<Behaviour> FixedSteppers = new();
+    internal static readonly List<Behaviour> Updaters = new();
+    internal static readonly List<Behaviour> LateUpdaters = new();
     private static readonly List<Behaviour> Deferred = new();
     private static readonly List<Behaviour> PendingStart = new();
     private static readonly List<GameObject> PendingObjectRemoval = new();
@@ -22,6 +27,9 @@ internal static class Runtime
     {
         Objects.Clear();
         Behaviours.Clear();
+        FixedSteppers.Clear();
+        Updaters.Clear();
+        LateUpdaters.Clear();
         TagIndex.Reset();
         Deferred.Clear();
         PendingStart.Clear();
@@ -42,8 +50,17 @@ internal static class Runtime
         if (component is not Behaviour b) return;
         b.order = nextOrder++;
         Behaviours.Add(b);
+        AddToPhases(b);
         if (deferDepth > 0) Deferred.Add(b);
         else if (b.gameObject.activeInHierarchy) Activate(b);
+    }
+
+    private static void AddToPhases(Behaviour b)
+    {
+        var phases = PhaseOverrides.Of(b.GetType());
+        if ((phases & FramePhases.FixedUpdate) != 0) FixedSteppers.Add(b);
+        if ((phases & FramePhases.Update) != 0) Updaters.Add(b);
+        if ((phases & FramePhases.LateUpdate) != 0) LateUpdaters.Add(b);
     }
 
     internal static void BeginDeferral() => deferDepth++;
@@ -168,6 +185,9 @@ internal static class Runtime
         });
         TagIndex.SweepRemoved();
         Behaviours.RemoveAll(static b => b.destroyed);
+        FixedSteppers.RemoveAll(static b => b.destroyed);
+        Updaters.RemoveAll(static b => b.destroyed);
+        LateUpdaters.RemoveAll(static b => b.destroyed);
     }
 
     private static void RemoveComponent(Component c)

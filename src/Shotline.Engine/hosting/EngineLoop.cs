@@ -68,9 +68,9 @@ public sealed class EngineLoop
         UiEvents.Process();
         Runtime.RunPendingStarts();
         RunFixedSteps();
-        ForEachRunning(b => b.CallUpdate(), "Update");
+        ForEachRunning(Runtime.Updaters, b => b.CallUpdate(), "Update");
         Scheduler.RunDue();
-        ForEachRunning(b => b.CallLateUpdate(), "LateUpdate");
+        ForEachRunning(Runtime.LateUpdaters, b => b.CallLateUpdate(), "LateUpdate");
         TweenRunner.Update();
         Render?.Invoke();
         Scheduler.RunEndOfFrame();
@@ -79,7 +79,7 @@ public sealed class EngineLoop
     }
 
     /// <summary>Tells every active behaviour that the window gained or lost the input focus.</summary>
-    public void SetFocus(bool hasFocus) => ForEachRunning(b => b.CallOnApplicationFocus(hasFocus), "OnApplicationFocus", startedOnly: false);
+    public void SetFocus(bool hasFocus) => ForEachRunning(Runtime.Behaviours, b => b.CallOnApplicationFocus(hasFocus), "OnApplicationFocus", startedOnly: false);
 
     /// <summary>Flushes the store and removes every object, as at the end of the program, then puts the default services back.</summary>
     public void Shutdown()
@@ -101,7 +101,7 @@ public sealed class EngineLoop
             Time.InFixedStep = true;
             try
             {
-                ForEachRunning(b => b.CallFixedUpdate(), "FixedUpdate");
+                ForEachRunning(Runtime.FixedSteppers, b => b.CallFixedUpdate(), "FixedUpdate");
                 var physics = SceneManager.GetActiveScene().PhysicsIfCreated;
                 physics?.Step(step);
                 physics?.DispatchNotices();
@@ -115,10 +115,9 @@ public sealed class EngineLoop
         if (steps == MaxFixedStepsPerFrame) fixedAccumulator = Math.Min(fixedAccumulator, step);
     }
 
-    /// <summary>Calls a step on every started, active and enabled behaviour in creation order; those added meanwhile wait for the next frame.</summary>
-    private static void ForEachRunning(Action<Behaviour> step, string stepName, bool startedOnly = true)
+    /// <summary>Calls a step on every started, active and enabled behaviour of the list in creation order; those added meanwhile wait for the next frame.</summary>
+    private static void ForEachRunning(List<Behaviour> list, Action<Behaviour> step, string stepName, bool startedOnly = true)
     {
-        var list = Runtime.Behaviours;
         var count = list.Count;
         for (var i = 0; i < count; i++)
         {
