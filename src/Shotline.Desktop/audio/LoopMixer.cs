@@ -94,6 +94,8 @@ internal sealed unsafe class LoopMixer : IDisposable
     /// <summary>One voice of the mixer: where it is in its clip (in frames, fractional for pitch) and how it sounds.</summary>
     internal sealed class Voice(AudioClip clip, bool loop)
     {
+        private const float Scale = 1f / AudioClip.FullScale;
+
         private float left;
         private float right;
         private double step;
@@ -120,7 +122,7 @@ internal sealed unsafe class LoopMixer : IDisposable
         /// <summary>Adds this voice into interleaved stereo <paramref name="output"/>; false once a one-off voice has ended.</summary>
         internal bool MixInto(Span<float> output)
         {
-            var samples = clip.samples;
+            var samples = clip.pcm;
             var length = samples.Length;
             var position = Position;
             for (var i = 0; i < output.Length; i += 2)
@@ -131,9 +133,10 @@ internal sealed unsafe class LoopMixer : IDisposable
                     position -= length;
                 }
                 var index = (int)position;
-                var next = index + 1 < length ? samples[index + 1] : loop ? samples[0] : 0f;
+                var here = samples[index] * Scale;
+                var next = index + 1 < length ? samples[index + 1] * Scale : loop ? samples[0] * Scale : 0f;
                 var frac = (float)(position - index);
-                var s = samples[index] + (next - samples[index]) * frac;
+                var s = here + (next - here) * frac;
                 output[i] += s * left;
                 output[i + 1] += s * right;
                 position += step;

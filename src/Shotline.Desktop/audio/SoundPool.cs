@@ -15,17 +15,17 @@ internal sealed unsafe class SoundPool : IDisposable
 
     internal SoundPool(AudioClip clip)
     {
-        fixed (float* data = clip.samples)
+        fixed (short* data = clip.pcm)
         {
             var wave = new Wave
             {
                 SampleCount = (uint)clip.frameCount,
                 SampleRate = (uint)clip.frequency,
-                SampleSize = 32,
+                SampleSize = 16,
                 Channels = (uint)clip.channels,
                 Data = data,
             };
-            // Raylib copies the samples, so the clip's array need not stay pinned.
+            // Raylib copies the samples into its device format, so the clip's array need not stay pinned.
             slots.Add(new Slot(Raylib.LoadSoundFromWave(wave), alias: false));
         }
     }

@@ -118,7 +118,7 @@ public static class ClipRegistry
         {
             try
             {
-                _ = clip.samples;
+                _ = clip.pcm;
             }
             catch (Exception)
             {

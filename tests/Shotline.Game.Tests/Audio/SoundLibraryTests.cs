@@ -18,10 +18,12 @@ public class SoundLibraryTests
         var clip = SoundLibrary.Get(name);
         Assert.Equal(44100, clip.frequency);
         Assert.InRange(clip.length, 0.04f, 30f);
-        var peak = clip.samples.Max(MathF.Abs);
+        // The recipe's own output, before the clip stores it as 16 bits (which would clip it silently).
+        var made = ClipRegistry.Synthesise(name);
+        var peak = made.Max(MathF.Abs);
         Assert.InRange(peak, 0.1f, 1f);
-        Assert.All(clip.samples, s => Assert.False(float.IsNaN(s)));
-        var rms = MathF.Sqrt(clip.samples.Average(s => s * s));
+        Assert.All(made, s => Assert.False(float.IsNaN(s)));
+        var rms = MathF.Sqrt(clip.GetSamples().Average(s => s * s));
         Assert.True(rms > 0.005f, $"{name} is nearly silent (RMS {rms}).");
     }
 
@@ -45,15 +47,15 @@ public class SoundLibraryTests
     [InlineData("step_metal_run", "step_glass_run")]
     [InlineData("step_water_crouch", "step_sand_crouch")]
     public void Variants_SoundDifferent(string a, string b) =>
-        Assert.NotEqual(SoundLibrary.Get(a).samples.Take(2000), SoundLibrary.Get(b).samples.Take(2000));
+        Assert.NotEqual(SoundLibrary.Get(a).GetSamples().Take(2000), SoundLibrary.Get(b).GetSamples().Take(2000));
 
     [Theory]
     [InlineData("shot_rifle")]
     [InlineData("shot_pistol")]
     public void FarShots_AreQuieterAndDuller_ThanNearOnes(string near)
     {
-        var close = SoundLibrary.Get(near).samples;
-        var far = SoundLibrary.Get(near + "_far").samples;
+        var close = SoundLibrary.Get(near).GetSamples();
+        var far = SoundLibrary.Get(near + "_far").GetSamples();
         Assert.True(far.Max(MathF.Abs) < close.Max(MathF.Abs) * 0.7f);
         Assert.True(Roughness(far) < Roughness(close) * 0.5f, "the far shot should have lost its highs");
     }
@@ -73,7 +75,7 @@ public class SoundLibraryTests
     [InlineData("step_sand_run")]
     public void Loops_JoinSeamlessly(string name)
     {
-        var s = SoundLibrary.Get(name).samples;
+        var s = SoundLibrary.Get(name).GetSamples();
         var seam = MathF.Abs(s[0] - s[^1]);
         var meanStep = 0.0;
         for (var i = 1; i < s.Length; i++) meanStep += Math.Abs(s[i] - s[i - 1]);

@@ -126,7 +126,7 @@ public static class SoundLibrary
         var near = $"shot_{kind}";
         ClipRegistry.Register(near, _ => GunSounds.Shot(recipe, Seed(near)));
         // The far report is made from the near one's samples, so it waits for (or makes) that clip first.
-        ClipRegistry.Register($"{near}_far", _ => GunSounds.Far(ClipRegistry.Get(near).samples));
+        ClipRegistry.Register($"{near}_far", _ => GunSounds.Far(ClipRegistry.Get(near).GetSamples()));
     }
 
     private static uint Seed(string name) => SynthNoise.SeedOf(name);

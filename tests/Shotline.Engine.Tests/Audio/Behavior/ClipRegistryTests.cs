@@ -21,7 +21,7 @@ public class ClipRegistryTests
         });
 
         var clips = Enumerable.Range(0, 8).AsParallel().Select(_ => ClipRegistry.Get(name)).ToArray();
-        Parallel.ForEach(clips, c => _ = c.samples);
+        Parallel.ForEach(clips, c => _ = c.pcm);
         ClipRegistry.MakeAll();
 
         Assert.All(clips, c => Assert.Same(clips[0], c));
@@ -67,11 +67,11 @@ public class ClipRegistryTests
             ClipRegistry.MakeAllInBackground();
             Assert.True(started.Wait(TimeSpan.FromMinutes(1)), "the background never began the clip");
 
-            var use = Task.Run(() => ClipRegistry.Get(name).samples);
+            var use = Task.Run(() => ClipRegistry.Get(name).GetSamples());
             Assert.False(use.IsCompleted);
             release.Set();
 
-            Assert.Equal(Tone(name), await use);
+            Assert.Equal(Tone(name), await use, (a, b) => MathF.Abs(a - b) <= 1f / AudioClip.FullScale);
             Assert.Equal(1, made);
         }
         finally
@@ -89,7 +89,7 @@ public class ClipRegistryTests
         var e = Assert.Throws<InvalidOperationException>(() => ClipRegistry.Register(name, _ => [0.5f]));
 
         Assert.Contains(name, e.Message);
-        Assert.Equal(Tone(name), ClipRegistry.Get(name).samples);
+        Assert.Equal(Tone(name), ClipRegistry.Get(name).GetSamples(), (a, b) => MathF.Abs(a - b) <= 1f / AudioClip.FullScale);
     }
 
     [Fact]
@@ -117,7 +117,7 @@ public class ClipRegistryTests
 
         Assert.True(ClipRegistry.Get(fine).isReady);
         var clip = ClipRegistry.Get(broken);
-        Assert.Throws<InvalidDataException>(() => clip.samples);
+        Assert.Throws<InvalidDataException>(() => clip.pcm);
         Assert.Throws<InvalidDataException>(() => clip.length);
     }
 

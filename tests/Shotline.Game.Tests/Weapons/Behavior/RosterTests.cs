@@ -10,7 +10,7 @@ public class RosterTests
     [Fact]
     public void EveryGun_SoundsDifferentFromEveryOther()
     {
-        var reports = GunRoster.Guns.Select(g => SoundLibrary.Get(g.FireSound).samples.Take(4000).ToArray()).ToArray();
+        var reports = GunRoster.Guns.Select(g => SoundLibrary.Get(g.FireSound).GetSamples().Take(4000).ToArray()).ToArray();
         for (var i = 0; i < reports.Length; i++)
             for (var j = i + 1; j < reports.Length; j++)
                 Assert.False(reports[i].SequenceEqual(reports[j]), $"{GunRoster.Guns[i].Name} and {GunRoster.Guns[j].Name} share a sound.");
