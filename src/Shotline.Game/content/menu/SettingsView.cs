@@ -1,4 +1,5 @@
 using Shotline.Engine.Core;
+using Shotline.Game.Settings;
 
 namespace Shotline.Game.Content.Menu;
 
@@ -21,4 +22,7 @@ public sealed class SettingsView : Behaviour
     {
         foreach (var refresh in refreshers) refresh();
     }
+
+    // A key awaited when the panel goes (a scene switch) would hold every key back from the game.
+    protected override void OnDisable() => KeyCapture.Cancel();
 }
