@@ -14,7 +14,7 @@ public static class GunRoster
     [
         new("P9 PISTOL", 0, GunFamily.Generic, ClipSize: 12, Reserve: 120, Damage: 40f, Force: 300f, Range: 80f, Pellets: 1,
             SpreadNormal: 0.03f, SpreadAim: 0.008f, Recoil: 4f, FireClip: 0.3f, ActionClip: 0f, ReloadClip: 1.2f,
-            "shot_pistol", "", GunModelKind.Pistol, Hip + new Vector3(0f, 0.02f, -0.04f), new Vector3(0f, -0.085f, 0.3f)),
+            "shot_pistol", "", GunModelKind.Pistol, Hip + new Vector3(0f, 0.02f, -0.04f), new Vector3(0f, -0.062f, 0.36f)),
         new("VX SMG", 1500, GunFamily.Generic, ClipSize: 30, Reserve: 240, Damage: 30f, Force: 250f, Range: 70f, Pellets: 1,
             SpreadNormal: 0.05f, SpreadAim: 0.015f, Recoil: 2.5f, FireClip: 0.09f, ActionClip: 0f, ReloadClip: 1.6f,
             "shot_smg", "", GunModelKind.Smg, Hip, new Vector3(0f, -0.095f, 0.3f)),

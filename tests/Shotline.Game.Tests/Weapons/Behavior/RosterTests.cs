@@ -23,8 +23,13 @@ public class RosterTests
         foreach (var gun in f.Inventory.GamePlayGuns)
         {
             var renderers = gun.GetComponentsInChildren<MeshRenderer>(includeInactive: true);
-            Assert.Contains(renderers, r => r.name == "RightArmHand");
-            Assert.Contains(renderers, r => r.name == "LeftArmHand");
+            foreach (var hand in new[] { "RightArmHand", "LeftArmHand" })
+            {
+                // A hand has a palm, four fingers and a thumb of its own, not one round lump.
+                var parts = renderers.Where(r => r.transform.parent?.name == hand).ToList();
+                Assert.Equal(4, parts.Count(r => r.name.StartsWith("Finger", StringComparison.Ordinal)));
+                Assert.Contains(parts, r => r.name == "Thumb");
+            }
             Assert.Contains(renderers, r => r.name == "RightArmSleeve" && ReferenceEquals(r.material, f.Player.Rig.ArmMaterial));
         }
     }
