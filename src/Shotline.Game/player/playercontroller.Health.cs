@@ -90,14 +90,16 @@ public partial class playercontroller
         RefreshHealthDisplay();
     }
 
-    /// <summary>Shows the health percentage, rounded half to even, as text and as the bar's fill.</summary>
+    /// <summary>Shows the health percentage, rounded half to even and never below 0, as text and as the bar's fill.</summary>
     private void RefreshHealthDisplay()
     {
         var p = HealthPercent(hitpoints, maxhitpoints);
         temp = p;
-        healthstring = ((int)p).ToString(CultureInfo.InvariantCulture);
+        // Damage can take the hit points below zero; a dead body shows 0, not a negative figure.
+        var shown = MathF.Max(0f, p);
+        healthstring = ((int)shown).ToString(CultureInfo.InvariantCulture);
         if (healthtext != null) healthtext.text = healthstring;
-        if (HealthBar != null) HealthBar.fillAmount = p / 100f;
+        if (HealthBar != null) HealthBar.fillAmount = shown / 100f;
     }
 
     /// <summary>Whole percentage of <paramref name="hp"/> out of <paramref name="max"/>; halves go to the even neighbour (62.5 gives 62).</summary>
