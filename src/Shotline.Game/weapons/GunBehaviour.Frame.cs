@@ -1,6 +1,7 @@
 using System.Numerics;
 using Shotline.Engine.Core;
 using Shotline.Engine.Input;
+using Shotline.Game.Player;
 using Shotline.Game.Settings;
 
 namespace Shotline.Game.Weapons;
@@ -13,17 +14,21 @@ public abstract partial class GunBehaviour
         var dt = Time.deltaTime;
         var step = speed * dt;
         BeforeFrame();
-        if (TouchInput.GetButton("Reload") && currentammo != clipSize && ammo >= 1) reload();
+        var inPlay = BodyInPlay;
+        if (inPlay && TouchInput.GetButton("Reload") && currentammo != clipSize && ammo >= 1) reload();
         ReadAimInput();
         if (rayfire != null) rayfire.inaccuracy = inaccuracy;
         EaseFieldsOfView(dt);
         if (inventory != null) inventory.currentammo = currentammo;
-        TryHandOffs();
+        if (inPlay) TryHandOffs();
         UpdatePose(step);
         transform.localRotation = Quat.Lerp(transform.localRotation, Quat.Euler(wantedrotation), 3f * step);
         CheckEmptyMagazine();
-        UpdateTrigger();
+        if (inPlay) UpdateTrigger();
     }
+
+    /// <summary>False once the body stops taking input (death, level end): the gun then neither fires nor reloads.</summary>
+    private static bool BodyInPlay => playercontroller.instance is not { respondstoInput: false };
 
     /// <summary>First thing in the frame (the on-screen counters of some guns).</summary>
     protected virtual void BeforeFrame() { }
