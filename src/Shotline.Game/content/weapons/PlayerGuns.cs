@@ -65,38 +65,38 @@ public static class PlayerGuns
         fire.Player = mainCamera;
     }
 
-    private static GameObject BuildGun(GunSpec spec, int index, Transform weaponRoot, Material sleeve, GunRig rig)
+    private static GameObject BuildGun(GunSpec entry, int index, Transform weaponRoot, Material sleeve, GunRig rig)
     {
         var go = new GameObject($"Gun{index}") { layer = rig.Layer };
         go.transform.SetParent(weaponRoot, false);
-        go.transform.localPosition = spec.HipPosition;
-        var parts = GunModels.Build(spec.Model, go.transform, rig.Layer);
+        go.transform.localPosition = entry.HipPosition;
+        var parts = GunModels.Build(entry.Model, go.transform, rig.Layer);
         GunArms.Build(parts, sleeve, rig.Layer);
         var clips = go.AddComponent<ClipPlayer>();
         clips.target = parts.Model.transform;
-        AddClips(clips, spec);
-        var gun = AddBehaviour(go, spec);
-        Configure(gun, spec, parts, rig, go);
+        AddClips(clips, entry);
+        var gun = AddBehaviour(go, entry);
+        Configure(gun, entry, parts, rig, go);
         return go;
     }
 
-    private static void AddClips(ClipPlayer clips, GunSpec spec)
+    private static void AddClips(ClipPlayer clips, GunSpec entry)
     {
-        var heavy = spec.Family == GunFamily.Blaster ? 1.6f : 1f;
-        clips.AddClip("fire", spec.FireClip, ClipPose.Kick(0.02f + spec.Recoil * 0.003f * heavy, spec.Recoil * 0.8f * heavy));
-        clips.AddClip("reload", spec.ReloadClip, ClipPose.Reload());
+        var heavy = entry.Family == GunFamily.Blaster ? 1.6f : 1f;
+        clips.AddClip("fire", entry.FireClip, ClipPose.Kick(0.02f + entry.Recoil * 0.003f * heavy, entry.Recoil * 0.8f * heavy));
+        clips.AddClip("reload", entry.ReloadClip, ClipPose.Reload());
         clips.AddClip("ready", ReadySeconds, ClipPose.Ready());
         clips.AddClip("hide", HideSeconds, ClipPose.Hide());
-        if (spec.Family == GunFamily.Blaster) clips.AddClip("pump", spec.ActionClip, ClipPose.Pump());
+        if (entry.Family == GunFamily.Blaster) clips.AddClip("pump", entry.ActionClip, ClipPose.Pump());
     }
 
-    private static GunBehaviour AddBehaviour(GameObject go, GunSpec spec)
+    private static GunBehaviour AddBehaviour(GameObject go, GunSpec entry)
     {
-        switch (spec.Family)
+        switch (entry.Family)
         {
             case GunFamily.Blaster:
                 var pumped = go.AddComponent<blaster>();
-                pumped.pumpSound = SoundLibrary.Get(spec.ActionSound);
+                pumped.pumpSound = SoundLibrary.Get(entry.ActionSound);
                 return pumped;
             case GunFamily.MachineGun:
                 return go.AddComponent<machinegun>();
@@ -105,40 +105,40 @@ public static class PlayerGuns
         }
     }
 
-    private static void Configure(GunBehaviour gun, GunSpec spec, GunParts parts, GunRig rig, GameObject go)
+    private static void Configure(GunBehaviour gun, GunSpec entry, GunParts parts, GunRig rig, GameObject go)
     {
-        gun.normalposition = spec.HipPosition;
-        gun.aimposition = spec.AimPosition;
-        gun.retractPos = spec.HipPosition + new Vector3(0f, -0.35f, -0.1f);
-        gun.runposition = spec.HipPosition + new Vector3(-0.04f, -0.05f, -0.06f);
+        gun.normalposition = entry.HipPosition;
+        gun.aimposition = entry.AimPosition;
+        gun.retractPos = entry.HipPosition + new Vector3(0f, -0.35f, -0.1f);
+        gun.runposition = entry.HipPosition + new Vector3(-0.04f, -0.05f, -0.06f);
         gun.runXrotation = 18f;
         gun.runYrotation = -28f;
         gun.normalFOV = 60f;
-        gun.aimFOV = spec.Model == GunModelKind.BoltRifle ? 25f : 45f;
+        gun.aimFOV = entry.Model == GunModelKind.BoltRifle ? 25f : 45f;
         gun.weaponnormalFOV = PlayerBuilder.GunCameraFieldOfView;
-        gun.weaponaimFOV = GunCameraAimFov(spec);
-        gun.projectilecount = spec.Pellets;
-        gun.inaccuracy = spec.SpreadNormal;
-        gun.spreadNormal = spec.SpreadNormal;
-        gun.spreadAim = spec.SpreadAim;
-        gun.damage = spec.Damage;
-        gun.force = spec.Force;
-        gun.range = spec.Range;
-        gun.recoil = spec.Recoil;
-        gun.ammo = spec.Reserve;
-        gun.currentammo = spec.ClipSize;
-        gun.clipSize = spec.ClipSize;
+        gun.weaponaimFOV = GunCameraAimFov(entry);
+        gun.projectilecount = entry.Pellets;
+        gun.inaccuracy = entry.SpreadNormal;
+        gun.spreadNormal = entry.SpreadNormal;
+        gun.spreadAim = entry.SpreadAim;
+        gun.damage = entry.Damage;
+        gun.force = entry.Force;
+        gun.range = entry.Range;
+        gun.recoil = entry.Recoil;
+        gun.ammo = entry.Reserve;
+        gun.currentammo = entry.ClipSize;
+        gun.clipSize = entry.ClipSize;
         gun.myAudioSource = go.AddComponent<AudioSource>();
         gun.fireAudioSource = go.AddComponent<AudioSource>();
-        gun.fireSound = SoundLibrary.Get(spec.FireSound);
+        gun.fireSound = SoundLibrary.Get(entry.FireSound);
         gun.emptySound = SoundLibrary.Get("empty");
         gun.readySound = SoundLibrary.Get("ready");
         gun.reloadSound = SoundLibrary.Get("reload");
-        gun.muzzle = WeaponEffects.MuzzleFlash(parts.Model.transform, parts.Muzzle, rig.Layer, FlashSize(spec, parts));
+        gun.muzzle = WeaponEffects.MuzzleFlash(parts.Model.transform, parts.Muzzle, rig.Layer, FlashSize(entry, parts));
         gun.clipShell = parts.Magazine;
         gun.shell = ExplosiveEffects.Shell;
         gun.shellPos = ShellPort(parts, rig.Layer);
-        gun.shellejectdelay = spec.Family == GunFamily.Blaster ? spec.FireClip : 0f;
+        gun.shellejectdelay = entry.Family == GunFamily.Blaster ? entry.FireClip : 0f;
         gun.weaponcamera = rig.GunCamera;
         gun.recoilCamera = rig.MainCamera;
         gun.grenadethrower = rig.Thrower;
@@ -151,21 +151,21 @@ public static class PlayerGuns
     /// Width of the muzzle flash in metres: a fixed share of the gun camera's view height at the muzzle's distance
     /// when aimed (the closest and narrowest view it has), a little smaller for the pistol and the suppressed SMG.
     /// </summary>
-    private static float FlashSize(GunSpec spec, GunParts parts)
+    private static float FlashSize(GunSpec entry, GunParts parts)
     {
-        var share = spec.Model switch
+        var share = entry.Model switch
         {
             GunModelKind.Pistol => 0.04f,
             GunModelKind.Smg => 0.035f,
             _ => 0.055f,
         };
-        var distance = (spec.AimPosition + parts.Muzzle).Length();
-        var viewHeight = 2f * distance * MathF.Tan(GunCameraAimFov(spec) * MathF.PI / 360f);
+        var distance = (entry.AimPosition + parts.Muzzle).Length();
+        var viewHeight = 2f * distance * MathF.Tan(GunCameraAimFov(entry) * MathF.PI / 360f);
         return share * viewHeight;
     }
 
     /// <summary>The gun camera's field of view while aiming: narrower through the bolt rifle's scope.</summary>
-    private static float GunCameraAimFov(GunSpec spec) => spec.Model == GunModelKind.BoltRifle ? 28f : 38f;
+    private static float GunCameraAimFov(GunSpec entry) => entry.Model == GunModelKind.BoltRifle ? 28f : 38f;
 
     /// <summary>The point cases leave from: the model's ejection port.</summary>
     private static GameObject ShellPort(GunParts parts, int layer)

@@ -21,10 +21,10 @@ public class GunFiringTests
     {
         DamageCounter? wall = null;
         using var f = WeaponFixture.Start(gun, () => wall = WeaponFixture.Wall(6f));
-        var spec = GunRoster.Guns[gun];
+        var entry = GunRoster.Guns[gun];
         var shotTimes = new List<float>();
         f.Host.Input.Hold("Fire1");
-        for (var last = f.Held.currentammo; shotTimes.Count < Math.Min(spec.ClipSize - 1, 5); f.Host.Step())
+        for (var last = f.Held.currentammo; shotTimes.Count < Math.Min(entry.ClipSize - 1, 5); f.Host.Step())
         {
             if (f.Held.currentammo < last) shotTimes.Add(Time.time);
             last = f.Held.currentammo;
@@ -34,10 +34,10 @@ public class GunFiringTests
         var interval = (shotTimes[^1] - shotTimes[0]) / (shotTimes.Count - 1);
         // Clips end on frame boundaries, so each wait may run over by up to a frame.
         var frame = 1f / 60f;
-        var waits = spec.Family == GunFamily.Blaster ? 2 : 1;
-        Assert.InRange(interval, spec.ShotInterval - 0.001f, spec.ShotInterval + waits * frame + 0.001f);
+        var waits = entry.Family == GunFamily.Blaster ? 2 : 1;
+        Assert.InRange(interval, entry.ShotInterval - 0.001f, entry.ShotInterval + waits * frame + 0.001f);
         // Every ray sends the gun's damage, then the base 50, upwards from what it hit.
-        Assert.Equal(2 * shotTimes.Count * spec.Pellets, wall!.Received.Count);
+        Assert.Equal(2 * shotTimes.Count * entry.Pellets, wall!.Received.Count);
     }
 
     [Fact]
