@@ -51,8 +51,8 @@ public sealed record EngineServices
     /// <summary>The advertising service. Default: <see cref="NullAdverts"/> (no advert is ever ready).</summary>
     public IAdverts Adverts { get; init; } = NullAdverts.Instance;
 
-    /// <summary>The consent service. Default: <see cref="LocalConsent"/> (nothing to ask on the desktop).</summary>
-    public IConsent Consent { get; init; } = LocalConsent.Instance;
+    /// <summary>The consent service. Default: a <see cref="LocalConsent"/> that asks nothing (the desktop passes its setting).</summary>
+    public IConsent Consent { get; init; } = new LocalConsent(askWhenUnanswered: false);
 
     /// <summary>The crash-report service. Default: <see cref="NullCrashReports"/> (reports are dropped; the log keeps the error).</summary>
     public ICrashReports CrashReports { get; init; } = new NullCrashReports();
