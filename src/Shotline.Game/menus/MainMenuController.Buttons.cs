@@ -114,10 +114,11 @@ public sealed partial class MainMenuController
         area?.SetActive(true);
     }
 
-    /// <summary>Shows one settings page: hides the first three pages, then shows <paramref name="panel"/>.</summary>
+    /// <summary>Shows one settings page: hides every page, then shows <paramref name="panel"/>.</summary>
     public void ActivePAnels(GameObject? panel)
     {
-        for (var i = 0; i < 3 && i < SettingPanels.Count; i++) SettingPanels[i]?.SetActive(false);
+        // Every page, not only the first three: a fourth page would otherwise stay up under the next one.
+        foreach (var page in SettingPanels) page?.SetActive(false);
         panel?.SetActive(true);
     }
 

@@ -2,6 +2,7 @@ using Shotline.Engine.Audio;
 using Shotline.Engine.Core;
 using Shotline.Engine.Input;
 using Shotline.Engine.Platform;
+using Shotline.Game.Content.Menu;
 using Shotline.Game.Menus;
 using Shotline.Game.Tests.Audio;
 
@@ -118,14 +119,20 @@ public class MenuButtonTests
         Assert.Equal(clicks, device.Started("click"));
     }
 
-    [Fact]
-    public void SettingsTabs_ShowOnePageAndOneHighlight_AndBackReturnsToTheMainPanel()
+    [Theory]
+    [InlineData(2, 2)]
+    [InlineData(3, 3)]
+    [InlineData(3, 0)] // from the last page back to the first: the last one goes away too
+    public void SettingsTabs_ShowOnePageAndOneHighlight_AndBackReturnsToTheMainPanel(int first, int second)
     {
         using var run = MenuRun.Start();
         run.Press("SettingsButton");
-        run.Press("SettingsTab2");
-        Assert.Equal([false, false, true], Enumerable.Range(0, 3).Select(i => MenuRun.Shown("SettingsPage" + i)));
-        Assert.Equal([false, false, true], Enumerable.Range(0, 3).Select(i => MenuRun.Shown($"SettingsTab{i}/TabHighlight")));
+        run.Press("SettingsTab" + first);
+        run.Press("SettingsTab" + second);
+        var pages = Enumerable.Range(0, SettingsPanel.Tabs.Length);
+        var expected = pages.Select(i => i == second);
+        Assert.Equal(expected, pages.Select(i => MenuRun.Shown("SettingsPage" + i)));
+        Assert.Equal(expected, pages.Select(i => MenuRun.Shown($"SettingsTab{i}/TabHighlight")));
         run.Key(Key.Escape);
         Assert.False(MenuRun.Shown("SettingsPanel"));
         Assert.True(MenuRun.Shown("MainMenuPanel"));

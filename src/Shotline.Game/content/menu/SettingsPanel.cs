@@ -9,16 +9,18 @@ using static Shotline.Game.Content.UI.HouseStyle;
 namespace Shotline.Game.Content.Menu;
 
 /// <summary>
-/// The settings panel: three tabs (SOUND, CONTROLS, DISPLAY), each a page of rows, and BACK. Page 0 holds the
+/// The settings panel: four tabs (SOUND, CONTROLS, DISPLAY, PRIVACY), each a page of rows, and BACK. Page 0 holds the
 /// sound and music switches; more rows are built onto the pages by the settings' own builders.
 /// </summary>
 public static class SettingsPanel
 {
     /// <summary>The tab captions, in page order.</summary>
-    public static readonly string[] Tabs = ["SOUND", "CONTROLS", "DISPLAY"];
+    public static readonly string[] Tabs = ["SOUND", "CONTROLS", "DISPLAY", "PRIVACY"];
 
     /// <summary>The size of a page, below the tabs and above BACK.</summary>
     public static readonly Vector2 PageSize = new(860, 380);
+
+    private const float TabStep = 216f;
 
     public static void Build(MenuBuild build)
     {
@@ -41,7 +43,8 @@ public static class SettingsPanel
     private static void BuildTab(Transform card, MainMenuController menu, int index)
     {
         var page = menu.SettingPanels[index];
-        var tab = UiBuilder.Button(card, "SettingsTab" + index, TopCenter, new Vector2((index - 1) * 280, -92), new Vector2(260, 52), Tabs[index],
+        var x = (index - (Tabs.Length - 1) / 2f) * TabStep;
+        var tab = UiBuilder.Button(card, "SettingsTab" + index, TopCenter, new Vector2(x, -92), new Vector2(TabStep - 16, 52), Tabs[index],
             Secondary.Sized(22));
         var highlight = UiBuilder.Image(tab.transform, "TabHighlight", BottomCenter, new Vector2(0, -8), new Vector2(200, 6), MenuLooks.TabHighlight).gameObject;
         highlight.SetActive(index == 0);

@@ -5,8 +5,9 @@ using Shotline.Game.Settings;
 namespace Shotline.Game.Content.Menu;
 
 /// <summary>
-/// The desktop settings on the settings panel's three pages: the device volumes below the sound switches,
-/// look and key bindings on CONTROLS, the window, frame rate, field of view and cross-hair on DISPLAY.
+/// The desktop settings on the settings panel's pages: the device volumes below the sound switches,
+/// look and key bindings on CONTROLS, the window, frame rate, field of view and cross-hair on DISPLAY,
+/// the consent answer on PRIVACY.
 /// Every row writes the store at once, and the game and the desktop read it from there.
 /// </summary>
 public static partial class MenuPanels
@@ -18,6 +19,7 @@ public static partial class MenuPanels
         BuildVolumeRows(view, menu.SettingsPages[0]);
         ControlsPage.Build(view, menu, menu.SettingsPages[1]);
         DisplayPage.Build(view, menu.SettingsPages[2]);
+        PrivacyPage.Build(view, menu.SettingsPages[3]);
     }
 
     /// <summary>Device gains, below the sound page's own switches.</summary>
