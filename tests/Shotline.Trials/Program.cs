@@ -1,0 +1,3 @@
+using Shotline.Trials;
+
+return TrialCommands.Run(args);

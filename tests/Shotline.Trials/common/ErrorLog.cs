@@ -1,0 +1,31 @@
+using Shotline.Engine.Core;
+
+namespace Shotline.Trials.Common;
+
+/// <summary>Keeps every error line the game logs (with its exception), and passes all lines on to the previous handler when asked.</summary>
+internal sealed class ErrorLog(ILogHandler? forward = null) : ILogHandler
+{
+    private readonly object gate = new();
+    private readonly List<(string message, Exception? exception)> errors = new();
+
+    public int Count
+    {
+        get
+        {
+            lock (gate) return errors.Count;
+        }
+    }
+
+    public void Write(LogLevel level, string message, Exception? exception)
+    {
+        forward?.Write(level, message, exception);
+        if (level < LogLevel.Error) return;
+        lock (gate) errors.Add((message, exception));
+    }
+
+    /// <summary>The errors logged from position <paramref name="from"/> on.</summary>
+    public List<(string message, Exception? exception)> Since(int from)
+    {
+        lock (gate) return errors.Skip(from).ToList();
+    }
+}

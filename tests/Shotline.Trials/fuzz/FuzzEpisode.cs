@@ -1,0 +1,77 @@
+using Shotline.Engine.Core;
+using Shotline.Engine.Hosting;
+using Shotline.Engine.Input;
+using Shotline.Trials.Common;
+
+namespace Shotline.Trials.Fuzz;
+
+/// <summary>
+/// One fuzz episode: the scene started on a fresh store (a first start, a returning player or a rich one),
+/// random input for up to a number of frames, ended early when the game asks to quit (the next episode starts
+/// the scene again). Everything is drawn from the episode's seed, so the same seed, scene and episode number
+/// run the same frames again.
+/// </summary>
+internal static class FuzzEpisode
+{
+    /// <summary>Runs the episode; returns the frames run, adds what went wrong to <paramref name="faults"/> and the scenes it saw to <paramref name="reached"/>.</summary>
+    public static int Run(int runSeed, string scene, int episode, int maxFrames, List<FuzzFault> faults, ISet<string> reached, SceneCatalog? catalog)
+    {
+        var seed = EpisodeSeed(runSeed, scene, episode);
+        var random = new Random(seed);
+        var standIns = new StandInServices(random);
+        var errors = new ErrorLog();
+        var services = standIns.Services(seed) with { LogHandler = errors };
+        var previousHandler = Log.Handler;
+        var frame = 0;
+        HeadlessHost? host = null;
+        void Fault(string kind, string message, Exception? e) =>
+            faults.Add(new FuzzFault(runSeed, scene, episode, frame, kind, message, e?.ToString()));
+        try
+        {
+            host = HeadlessHost.Start(scene, StorePresets.Pick(random), catalog: catalog, services: services);
+            var input = new FuzzInput();
+            TouchInput.AddDevice(input);
+            var fuzzer = new InputFuzzer(random, input);
+            var hasFocus = true;
+            for (; frame < maxFrames && !Application.quitRequested; frame++)
+            {
+                var seen = errors.Count;
+                if (fuzzer.FlipFocus()) host.Loop.SetFocus(hasFocus = !hasFocus);
+                var dt = fuzzer.NextFrame();
+                host.RealClock.Advance(dt);
+                host.Loop.Frame(dt);
+                standIns.BetweenFrames();
+                reached.Add(SceneManager.GetActiveScene().name);
+                foreach (var (message, exception) in errors.Since(seen)) Fault("logged error", message, exception);
+            }
+        }
+        catch (Exception e)
+        {
+            Fault("unhandled exception", $"{e.GetType().Name}: {e.Message}", e);
+        }
+        finally
+        {
+            var seen = errors.Count;
+            try
+            {
+                host?.Dispose();
+            }
+            catch (Exception e)
+            {
+                Fault("unhandled exception on shutdown", $"{e.GetType().Name}: {e.Message}", e);
+            }
+            foreach (var (message, exception) in errors.Since(seen)) Fault("logged error on shutdown", message, exception);
+            Log.Handler = previousHandler;
+        }
+        return Math.Max(frame, 1);
+    }
+
+    /// <summary>A seed for the episode that depends on the run's seed, the scene's name and the episode number only.</summary>
+    public static int EpisodeSeed(int runSeed, string scene, int episode)
+    {
+        var hash = (uint)runSeed * 2654435761u;
+        foreach (var c in scene) hash = (hash ^ c) * 16777619u;
+        hash = (hash ^ (uint)episode) * 2246822519u;
+        return (int)(hash ^ (hash >> 15));
+    }
+}

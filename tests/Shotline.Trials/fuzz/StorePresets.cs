@@ -1,0 +1,52 @@
+using Shotline.Engine.Store;
+using Shotline.Game.Level;
+using Shotline.Game.Menus;
+
+namespace Shotline.Trials.Fuzz;
+
+/// <summary>The saves an episode starts on: a first start, a returning player, or one who has everything.</summary>
+internal static class StorePresets
+{
+    private const int Modes = 4, Guns = 6, Characters = 5;
+
+    /// <summary>A fresh in-memory store holding one of the three saves, chosen at random.</summary>
+    public static Prefs Pick(Random random)
+    {
+        var store = Prefs.InMemory();
+        switch (random.Next(3))
+        {
+            case 1:
+                Returning(store, random);
+                break;
+            case 2:
+                Returning(store, random);
+                Rich(store, random);
+                break;
+        }
+        return store;
+    }
+
+    private static void Returning(Prefs store, Random random)
+    {
+        store.SetInt(SaveKeys.PrivacyChecked, 1);
+        store.SetInt(SaveKeys.Open, 1);
+        store.SetInt(SaveKeys.Menu, 1);
+        store.SetInt(SaveKeys.TotalCash, random.Next(0, 5000));
+        store.SetInt(SaveKeys.LevelNo, random.Next(0, 30));
+        // Sometimes the daily reward is due, sometimes it was claimed just now.
+        if (random.Next(2) == 0) store.SetString(SaveKeys.SysString, ClaimMoment.Format(DateTime.Now));
+    }
+
+    private static void Rich(Prefs store, Random random)
+    {
+        store.SetInt(SaveKeys.TotalCash, 10_000_000);
+        var mode = random.Next(Modes);
+        store.SetInt(SaveKeys.ModeSelected, mode);
+        store.SetInt(SaveKeys.SelectedMode, mode);
+        for (var m = 0; m < Modes; m++) store.SetInt(SaveKeys.LevelsUnlocked(m), 29 + random.Next(2));
+        for (var g = 0; g < Guns; g++) store.SetInt(SaveKeys.GunUnlocked(g), 1);
+        for (var c = 0; c < Characters; c++) store.SetInt(SaveKeys.PlayerUnlocked(c), 1);
+        store.SetInt(SaveKeys.SelectedGun, random.Next(Guns));
+        store.SetInt(SaveKeys.SelectedPlayer, random.Next(Characters));
+    }
+}
