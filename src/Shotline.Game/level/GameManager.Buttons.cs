@@ -20,6 +20,7 @@ public sealed partial class GameManager
     public void BtnAction(string name)
     {
         ClickEffect();
+        if (rules != null && rules.Button(name, this)) return;
         switch (name)
         {
             case "restart":
@@ -89,7 +90,7 @@ public sealed partial class GameManager
 
     private static void ReloadLevel() => SceneManager.LoadSceneAsync(SceneManager.GetActiveScene().name);
 
-    private static void LoadBehindProgressScreen(string sceneName)
+    internal static void LoadBehindProgressScreen(string sceneName)
     {
         var loader = GameObject.FindObjectOfType<LoadingLevelController>();
         if (loader != null)

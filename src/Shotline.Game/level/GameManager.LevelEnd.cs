@@ -115,7 +115,7 @@ public sealed partial class GameManager
             earned[i] = StarEarned(i);
             if (i < Stars.Length) Stars[i]?.SetActive(earned[i]);
         }
-        StoredNumbers.Add(SaveKeys.TotalCash, getTotal);
+        PayWin();
         yield return new WaitForSeconds(BonusCountDelay);
 
         var bonusTotal = 0;
@@ -164,6 +164,16 @@ public sealed partial class GameManager
             Analytics.Current.LogEvent(string.Create(CultureInfo.InvariantCulture, $"level_{levelNo}_completed"));
         Analytics.Current.LogEvent("Level_complete", "Level_NO", levelNo);
         Analytics.Current.LogLevelUp(Store.GetInt(SaveKeys.LevelNo), "");
+    }
+
+    private void PayWin()
+    {
+        if (rules == null)
+        {
+            StoredNumbers.Add(SaveKeys.TotalCash, getTotal);
+            return;
+        }
+        SetText(EarnedCoins, rules.PayWin(getTotal));
     }
 
     private static void SetText(Text? text, int value)

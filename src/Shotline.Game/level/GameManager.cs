@@ -71,7 +71,13 @@ public sealed partial class GameManager : Behaviour
     public Text? modeTxt, lvlTxt;
     public GameObject? ObjectivesPanel;
 
+    /// <summary>The rules of another level set (the classic menu's); null for the main set's level.</summary>
+    public ILevelRules? rules;
+
     private static Prefs Store => Prefs.Current;
+
+    /// <summary>The stored level of this level's set, within the level tables.</summary>
+    public int StoredLevel() => rules?.Level(LevelEnemies.Length) ?? LevelSelection.Level(LevelEnemies.Length);
 
     /// <summary>Enemies per wave for a level of <paramref name="kills"/> kills: 3 below 8, 4 up to 12, 5 from 13.</summary>
     public static int WaveLengthFor(int kills) => kills < 8 ? 3 : kills <= 12 ? 4 : 5;
@@ -92,7 +98,7 @@ public sealed partial class GameManager : Behaviour
     protected override void OnEnable()
     {
         var mode = LevelSelection.Mode();
-        var level = LevelSelection.Level(LevelEnemies.Length);
+        var level = StoredLevel();
         var levelText = (level + 1).ToString(CultureInfo.InvariantCulture);
 
         SetActive(Entry(Maps, mode), true);
@@ -115,7 +121,7 @@ public sealed partial class GameManager : Behaviour
         instance = this;
         SetActive(ObjectivesPanel, true);
         levelDone = false;
-        levelNo = LevelSelection.Level(LevelEnemies.Length);
+        levelNo = StoredLevel();
         enemyWaveLength = WaveLengthFor(LevelKillTotal);
         ShowCounters();
         Store.SetInt(SaveKeys.AutoShoot, 1);

@@ -20,9 +20,16 @@ public static class GameplayScene
     /// <summary>The scene's name in the catalogue; "GamePlay" is an alias of it.</summary>
     public const string Name = "Gameplay";
 
-    public static void Build(Scene scene)
+    public static void Build(Scene scene) => BuildLevel(null);
+
+    /// <summary>
+    /// Builds the level with the rules of its set (null: the main set's) and returns its parts; the objective
+    /// panel types the level's targets when the scene starts.
+    /// </summary>
+    public static GameplayRefs BuildLevel(ILevelRules? rules)
     {
         var gm = BuildController();
+        gm.rules = rules;
         var timer = BuildTimer(gm);
         var hud = GameplayHud.Build(gm);
         BindHud(gm, timer, hud);
@@ -35,13 +42,14 @@ public static class GameplayScene
         PauseAndLoadingPanels.Build(panels, gm);
         LevelEndPanels.Build(panels, gm);
 
-        BuildPlayer(gm, hud);
+        var rig = BuildPlayer(gm, hud);
         var maps = GameplayMaps.Build();
         BindMaps(gm, maps);
         EnemyContent.Bind(gm, maps.EnemySpawnParents);
 
         var starter = new GameObject("ObjectiveStarter").AddComponent<SceneStartBinding>();
         starter.onStart = () => objective.Controller.ShowObjectivePanel(ObjectivePanelBuilder.TargetsLine(gm));
+        return new GameplayRefs(gm, objective, panels, rig, maps);
     }
 
     private static GameManager BuildController()
@@ -67,11 +75,11 @@ public static class GameplayScene
     {
         var timer = new GameObject("TimerController").AddComponent<TimerController>();
         // The fill's reference is the level's own time, so the bar starts full.
-        timer.GameTime = gm.LevelTime[LevelSelection.Level(gm.LevelTime.Length)];
+        timer.GameTime = gm.LevelTime[gm.rules?.Level(gm.LevelTime.Length) ?? LevelSelection.Level(gm.LevelTime.Length)];
         return timer;
     }
 
-    private static void BuildPlayer(GameManager gm, HudRefs hud)
+    private static PlayerRig BuildPlayer(GameManager gm, HudRefs hud)
     {
         var rig = PlayerBuilder.Build(new PlayerHudBindings(hud.HealthText, hud.HealthBar, hud.DamageColor));
         gm.Player = rig.Player;
@@ -79,6 +87,7 @@ public static class GameplayScene
         gm.ArmsTextures = ArmSkins.Create();
         IntroCamera.Create(rig.Player);
         WeaponHud.Build(rig.Player, rig.MainCamera);
+        return rig;
     }
 
     private static void BindMaps(GameManager gm, MapSet maps)
