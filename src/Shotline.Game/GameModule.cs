@@ -34,6 +34,9 @@ public sealed class GameModule : IGameModule
         TimerController.instance = null;
         ObjectivePanelController.instance = null;
         CoinsWin.instance = null;
+        AltMenu.MainMenu.instance = null;
+        AltMenu.GunsSelection.currentGun = 0;
+        Content.AltMenu.ClassicGuns.Reset();
         LoadingLevelController.instance = null;
         LoadingLevelToGameplay.instance = null;
         Splash.instance = null;

@@ -10,6 +10,12 @@ public static class FlowScenes
     public const string Gameplay = "Gameplay";
     public const string GamePlay = "GamePlay";
 
+    /// <summary>The classic menu, reached from the main menu's settings.</summary>
+    public const string ClassicMenu = "ClassicMenu";
+
+    /// <summary>The classic menu's level, at build position <see cref="AlternativeLevelPosition"/>.</summary>
+    public const string ClassicLevel = "ClassicLevel";
+
     /// <summary>The build position the second menu's loaders ask for.</summary>
     public const int AlternativeLevelPosition = 1;
 }

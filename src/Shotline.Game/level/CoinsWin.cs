@@ -3,7 +3,10 @@ using Shotline.Engine.Store;
 
 namespace Shotline.Game.Level;
 
-/// <summary>Coins of the alternative level scene: pays the stored "Level_No"'s entry of a per-level table into "Coins".</summary>
+/// <summary>
+/// The reward of the classic set's level: pays the stored "Level_No"'s entry of a per-level table into "Coins"
+/// and opens the level after it in the classic level list ("Levels" becomes at least the won level + 1).
+/// </summary>
 public sealed class CoinsWin : Behaviour
 {
     public int[] Level_Coins = [];
@@ -13,11 +16,15 @@ public sealed class CoinsWin : Behaviour
 
     protected override void Start() => instance = this;
 
-    /// <summary>Adds the level's coins to "Coins".</summary>
-    public void RewardWin()
+    /// <summary>Adds the level's coins to "Coins" and opens the next level of the list.</summary>
+    /// <returns>The coins paid.</returns>
+    public int RewardWin()
     {
-        if (Level_Coins.Length == 0) return;
+        if (Level_Coins.Length == 0) return 0;
         var level = LevelSelection.Clamp(SaveKeys.LevelNoAlt, Prefs.Current.GetInt(SaveKeys.LevelNoAlt), Level_Coins.Length - 1);
         StoredNumbers.Add(SaveKeys.Coins, Level_Coins[level]);
+        var store = Prefs.Current;
+        store.SetInt(SaveKeys.Levels, Math.Max(store.GetInt(SaveKeys.Levels), level + 1));
+        return Level_Coins[level];
     }
 }

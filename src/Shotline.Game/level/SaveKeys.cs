@@ -57,6 +57,7 @@ public static class SaveKeys
     public const string Coins = "Coins";
     public const string Levels = "Levels";
     public const string ModeNo = "Mode_no";
+    public const string AltGunUnlockedPrefix = "AltGunUnlocked";
 
     /// <summary>"LevelsUnlocked" + mode: the highest playable level of that mode.</summary>
     public static string LevelsUnlocked(int mode) => LevelsUnlockedPrefix + Index(mode);
@@ -66,6 +67,9 @@ public static class SaveKeys
 
     /// <summary>"Gun" + gun + "Purchased": the purchase record, written with <see cref="GunUnlocked"/>.</summary>
     public static string GunPurchased(int gun) => GunPurchasedPrefix + Index(gun) + GunPurchasedSuffix;
+
+    /// <summary>"AltGunUnlocked" + gun: the classic gun shop's gun was bought.</summary>
+    public static string AltGunUnlocked(int gun) => AltGunUnlockedPrefix + Index(gun);
 
     /// <summary>"PlayerUnlocked" + character: the character is owned.</summary>
     public static string PlayerUnlocked(int character) => PlayerUnlockedPrefix + Index(character);
