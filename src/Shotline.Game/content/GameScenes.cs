@@ -1,4 +1,5 @@
 using Shotline.Engine.Core;
+using Shotline.Game.Content.AltMenu;
 using Shotline.Game.Content.Audio;
 using Shotline.Game.Content.Flow;
 using Shotline.Game.Content.Gameplay;
@@ -34,6 +35,7 @@ public static class GameScenes
         catalog.AddAlias(FlowScenes.GamePlay, GameplayScene.Name);
         catalog.Add(LoadingNewScene.Name, LoadingNewScene.Build);
         catalog.Add("Sandbox", SandboxScene.Build);
+        catalog.Add(ClassicMenuScene.Name, ClassicMenuScene.Build);
         return catalog;
     }
 }
