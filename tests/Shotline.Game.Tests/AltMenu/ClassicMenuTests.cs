@@ -185,7 +185,7 @@ public class ClassicMenuTests
     {
         using var run = Menu.MenuRun.Start();
         run.Press("SettingsButton");
-        run.Press("SettingsTab2");
+        run.Press("SettingsTab3");
         run.Press("ClassicMenuButton");
         run.Host.Step(30);
         Assert.Equal("ClassicMenu", ClassicRun.Active);

@@ -2,8 +2,6 @@ using System.Globalization;
 using System.Numerics;
 using Shotline.Engine.Core;
 using Shotline.Engine.UI;
-using Shotline.Game.Content.UI;
-using Shotline.Game.Flow;
 using Shotline.Game.Settings;
 using static Shotline.Engine.UI.UiAnchor;
 
@@ -30,15 +28,6 @@ internal static class DisplayPage
         var swatch = UiBuilder.Image(page, "CrosshairSwatch", TopCenter, new Vector2(260, -222), new Vector2(24, 24),
             new BoxLook(Color.white, 0f, Sprite.Ring));
         view.Add(() => swatch.color = CrosshairColors.Current);
-        ClassicMenuRow(page, -268);
-    }
-
-    /// <summary>The way into the classic menu, a second, simpler menu set with its own levels and coins.</summary>
-    internal static void ClassicMenuRow(Transform page, float y)
-    {
-        SettingsRowKit.Caption(page, "ClassicMenuButton", new Vector2(-290, y), 240, "CLASSIC MENU");
-        UiBuilder.Button(page, "ClassicMenuButton", TopCenter, new Vector2(40, y), new Vector2(360, SettingsRowKit.RowHeight), "OPEN",
-            HouseStyle.Secondary.Sized(20), () => SceneManager.LoadSceneAsync(FlowScenes.ClassicMenu));
     }
 
     private static void NextCap()

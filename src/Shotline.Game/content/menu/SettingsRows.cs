@@ -20,6 +20,7 @@ public static partial class MenuPanels
         ControlsPage.Build(view, menu, menu.SettingsPages[1]);
         DisplayPage.Build(view, menu.SettingsPages[2]);
         PrivacyPage.Build(view, menu.SettingsPages[3]);
+        ClassicMenuRow.Build(menu.SettingsPages[3], PrivacyPage.FreeTop);
     }
 
     /// <summary>Device gains, below the sound page's own switches.</summary>
