@@ -1,5 +1,7 @@
 using Shotline.Engine.Core;
 using Shotline.Engine.Hosting;
+using Shotline.Game.Ads;
+using Shotline.Game.Ads.Local;
 using Shotline.Game.Content;
 using Shotline.Game.Content.Maps;
 using Shotline.Game.Enemies;
@@ -57,5 +59,8 @@ public sealed class GameModule : IGameModule
         SpawnPointsGetter.instance = null;
         EnemyDamageController.isHeadSot = false;
         EnemyAIController.isPlayerDetected = false;
+        AdsManager.Instance = null;
+        RewardManager.Instance = null;
+        AdvertOverlay.open = null;
     }
 }

@@ -14,6 +14,7 @@ using Shotline.Engine.Hosting;
 using Shotline.Engine.Input;
 using Shotline.Engine.Platform;
 using Shotline.Engine.Store;
+using Shotline.Game.Ads.Local;
 using Shotline.Game.Autoplay;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
@@ -82,6 +83,7 @@ public static class DesktopGame
                 {
                     Store = store, Scenes = catalog, Audio = sound, Fonts = ui.Metrics, RandomSeed = options.Seed,
                     AddressOpener = new BrowserAddressOpener(),
+                    Adverts = new LocalAdverts(), SecondaryAdverts = new LocalSecondaryAdverts(),
                 };
                 loop = started = new EngineLoop(services) { Render = Render };
                 TouchInput.AddDevice(input);

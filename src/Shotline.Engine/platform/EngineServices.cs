@@ -48,8 +48,11 @@ public sealed record EngineServices
     /// <summary>Seed of every random draw of the run. Default null: a new seed each run.</summary>
     public int? RandomSeed { get; init; }
 
-    /// <summary>The advertising service. Default: <see cref="NullAdverts"/> (no advert is ever ready).</summary>
+    /// <summary>The primary advertising service. Default: <see cref="NullAdverts"/> (every load fails).</summary>
     public IAdverts Adverts { get; init; } = NullAdverts.Instance;
+
+    /// <summary>The secondary advertising service. Default: <see cref="NullSecondaryAdverts"/> (nothing loads).</summary>
+    public ISecondaryAdverts SecondaryAdverts { get; init; } = NullSecondaryAdverts.Instance;
 
     /// <summary>The consent service. Default: a <see cref="LocalConsent"/> that asks nothing (the desktop passes its setting).</summary>
     public IConsent Consent { get; init; } = new LocalConsent(askWhenUnanswered: false);

@@ -1,17 +1,21 @@
 namespace Shotline.Engine.Platform;
 
 /// <summary>
-/// The advertising service, reduced to what a rewarded advert needs. Completions run on the main thread
-/// during a later frame, never inside the call that asked. Calls never throw.
+/// The primary advertising service: it loads a rewarded video or a rewarded interstitial on request, one
+/// fresh advert per load. Completions run on the main thread (the local service after its load time, a
+/// null service at once). Calls never throw.
 /// </summary>
 public interface IAdverts
 {
-    /// <summary>Whether a rewarded advert is loaded and can be shown now.</summary>
-    bool IsRewardedReady { get; }
+    /// <summary>Starts the service; <paramref name="completed"/> runs once it is ready (callers may ignore it).</summary>
+    void Initialize(Action? completed = null);
 
-    /// <summary>Asks the service to load a rewarded advert; <see cref="IsRewardedReady"/> turns true once it has one.</summary>
-    void LoadRewarded();
+    /// <summary>
+    /// Loads a rewarded video for <paramref name="adUnitId"/>. <paramref name="completed"/> receives the advert and
+    /// a null error, or a null advert and the error's text.
+    /// </summary>
+    void LoadRewarded(string adUnitId, Action<IRewardedAdvert?, string?> completed);
 
-    /// <summary>Shows the loaded rewarded advert; <paramref name="completed"/> receives true when it was watched to the end.</summary>
-    void ShowRewarded(Action<bool> completed);
+    /// <summary>Loads a rewarded interstitial for <paramref name="adUnitId"/>; the completion is that of <see cref="LoadRewarded"/>.</summary>
+    void LoadRewardedInterstitial(string adUnitId, Action<IRewardedAdvert?, string?> completed);
 }

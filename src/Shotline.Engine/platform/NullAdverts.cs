@@ -1,17 +1,20 @@
 namespace Shotline.Engine.Platform;
 
-/// <summary>No advertising: nothing loads and nothing is ever ready, so the game offers no rewarded advert.</summary>
+/// <summary>No primary advertising: every load fails at once with "No advertising service", so no advert is ever shown.</summary>
 public sealed class NullAdverts : IAdverts
 {
+    /// <summary>The error text every load reports.</summary>
+    public const string NoService = "No advertising service";
+
     /// <summary>The one instance; it holds no state.</summary>
     public static readonly NullAdverts Instance = new();
 
     /// <inheritdoc />
-    public bool IsRewardedReady => false;
+    public void Initialize(Action? completed = null) => completed?.Invoke();
 
     /// <inheritdoc />
-    public void LoadRewarded() { }
+    public void LoadRewarded(string adUnitId, Action<IRewardedAdvert?, string?> completed) => completed(null, NoService);
 
     /// <inheritdoc />
-    public void ShowRewarded(Action<bool> completed) => ArgumentNullException.ThrowIfNull(completed);
+    public void LoadRewardedInterstitial(string adUnitId, Action<IRewardedAdvert?, string?> completed) => completed(null, NoService);
 }

@@ -1,5 +1,4 @@
 using Shotline.Engine.Core;
-using Shotline.Engine.Platform;
 using Shotline.Engine.Store;
 using Shotline.Engine.UI;
 using Shotline.Game.Level;
@@ -75,29 +74,6 @@ public sealed class EpisodeSelectionController : Behaviour
     {
         Prefs.Current.SetInt(SaveKeys.LevelNo, index);
         MainMenuController.instance?.Gunloading();
-    }
-
-    /// <summary>
-    /// The unlock-by-video button of the first locked level: a rewarded advert watched to its end opens one more
-    /// level of the chosen mode. With no advert ready it asks for one and opens nothing.
-    /// </summary>
-    public void UnlockByVideo()
-    {
-        var adverts = EngineServices.Current.Adverts;
-        if (!adverts.IsRewardedReady)
-        {
-            Log.Info("No rewarded video is ready; asked for one.");
-            adverts.LoadRewarded();
-            return;
-        }
-        var mode = LevelSelection.Mode();
-        adverts.ShowRewarded(watched =>
-        {
-            if (!watched) return;
-            var key = SaveKeys.LevelsUnlocked(mode);
-            Prefs.Current.SetInt(key, Prefs.Current.GetInt(key) + 1);
-            Instance?.refreshlevels();
-        });
     }
 
     private static void Animate(GameObject target, bool on)

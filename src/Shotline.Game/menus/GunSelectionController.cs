@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Globalization;
 using Shotline.Engine.Core;
-using Shotline.Engine.Platform;
 using Shotline.Engine.Store;
 using Shotline.Engine.UI;
 using Shotline.Game.Level;
@@ -125,26 +124,6 @@ public sealed class GunSelectionController : Behaviour
         Click();
         if (pointer < 0 || pointer >= Count) return;
         Grant(0);
-    }
-
-    /// <summary>The video unlock button: asks the advert service for a rewarded video; a watched one unlocks the shown gun.</summary>
-    public void WatchVideo()
-    {
-        Click();
-        var adverts = EngineServices.Current.Adverts;
-        if (!adverts.IsRewardedReady)
-        {
-            adverts.LoadRewarded();
-            ShowPopup(NoVideoPanel);
-            return;
-        }
-        var gun = pointer;
-        adverts.ShowRewarded(watched =>
-        {
-            if (!watched || instance != this) return;
-            GunsBtn(gun);
-            BuyNowVideo();
-        });
     }
 
     /// <summary>Closes the congratulation after a buy and settles the buttons for the now owned gun.</summary>

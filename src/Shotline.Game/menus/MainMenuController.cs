@@ -3,6 +3,7 @@ using Shotline.Engine.Core;
 using Shotline.Engine.Input;
 using Shotline.Engine.Store;
 using Shotline.Engine.UI;
+using Shotline.Game.Ads.Local;
 using Shotline.Game.Level;
 
 namespace Shotline.Game.Menus;
@@ -87,7 +88,7 @@ public sealed partial class MainMenuController : Behaviour
 
     protected override void Update()
     {
-        if (TouchInput.GetKeyDown(Key.Escape)) Back();
+        if (TouchInput.GetKeyDown(Key.Escape) && !AdvertOverlay.IsOpen) Back();
     }
 
     /// <summary>

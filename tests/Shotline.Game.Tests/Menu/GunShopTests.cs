@@ -1,6 +1,8 @@
 using Shotline.Engine.Core;
 using Shotline.Engine.Input;
 using Shotline.Engine.Platform;
+using Shotline.Game.Ads;
+using Shotline.Game.Ads.Local;
 using Shotline.Game.Content.Weapons;
 using Shotline.Game.Level;
 using Shotline.Game.Menus;
@@ -186,27 +188,32 @@ public class GunShopTests
     }
 
     [Fact]
-    public void VideoUnlock_WithNoAdvertReady_GrantsNothing_AndSaysSo()
+    public void VideoUnlock_Offline_DoesNothing()
     {
-        using var run = OpenShop();
+        using var run = OpenShop((AdvertSettings.NetworkKey, AdvertSettings.NetworkOff));
         run.Press("GunButton5");
         run.Press("GunVideoButton");
-        Assert.True(MenuRun.Shown("GunNoVideoPanel"));
+        Assert.False(MenuRun.Shown("Adsreward"));
+        run.Host.StepSeconds(12f);
+        Assert.False(AdvertOverlay.IsOpen);
         Assert.Equal(0, run.Store.GetInt(SaveKeys.GunUnlocked(5)));
     }
 
     [Fact]
     public void VideoUnlock_WatchedToTheEnd_OwnsTheGun_WithoutTouchingTheBalance()
     {
-        var adverts = new ReadyAdvert();
-        using var run = MenuRun.Start(new EngineServices { Adverts = adverts }, (SaveKeys.TotalCash, 700));
+        var services = new EngineServices { Adverts = new LocalAdverts(), SecondaryAdverts = new LocalSecondaryAdverts() };
+        using var run = MenuRun.Start(services, (SaveKeys.TotalCash, 700), (AdvertSettings.NetworkKey, AdvertSettings.NetworkOn));
+        run.Store.SetFloat(AdvertSettings.AdvertSecondsKey, 1f);
         run.Press("StartButton");
         run.Press("GunShopButton");
         run.Press("GunButton5");
+        run.Host.StepSeconds(1f);
         run.Press("GunVideoButton");
+        run.Host.StepSeconds(AdsManager.RewardedWaitSeconds + 0.1f);
+        Assert.True(AdvertOverlay.IsOpen);
         Assert.Equal(0, run.Store.GetInt(SaveKeys.GunUnlocked(5)));
-        adverts.Finish(watched: true);
-        run.Host.Step();
+        run.Host.StepSeconds(3f);
         Assert.Equal(1, run.Store.GetInt(SaveKeys.GunUnlocked(5)));
         Assert.Equal(5, run.Store.GetInt(SaveKeys.SelectedGun));
         Assert.Equal(700, run.Store.GetInt(SaveKeys.TotalCash));
@@ -231,19 +238,5 @@ public class GunShopTests
         run.Host.Step();
         Assert.False(camera.enabled);
         Assert.True(MenuRun.Shown("Backdrop"));
-    }
-
-    /// <summary>An advert service with a video always ready; the completion runs when the test says.</summary>
-    private sealed class ReadyAdvert : IAdverts
-    {
-        private Action<bool>? completed;
-
-        public bool IsRewardedReady => true;
-
-        public void LoadRewarded() { }
-
-        public void ShowRewarded(Action<bool> completed) => this.completed = completed;
-
-        public void Finish(bool watched) => completed?.Invoke(watched);
     }
 }

@@ -13,7 +13,7 @@ namespace Shotline.Game.Content.Audio;
 /// "shell_1".."shell_3", "grenade_throw", "bullet_flyby", "impact", "headshot"; looping steps "step_walk",
 /// "step_run", "step_crouch" (concrete) and "step_&lt;ground&gt;_walk" etc. for the grounds wood, metal, water, glass
 /// and sand, "step_ladder"; "jump", "land", "hurt_1".."hurt_4"; "zombie_groan_1".."zombie_groan_3",
-/// "zombie_attack"; "explosion_1".."explosion_3"; "click", "confirm", "pickup"; music loops "music_menu",
+/// "zombie_attack"; "explosion_1".."explosion_3"; "click", "confirm", "pickup", "advert_jingle" (the adverts' loop); music loops "music_menu",
 /// "music_level", and the stings "music_failed", "music_victory".
 /// </para>
 /// </summary>
@@ -62,6 +62,7 @@ public static class SoundLibrary
         ClipRegistry.Register("click", n => InterfaceSounds.Click(Seed(n)));
         ClipRegistry.Register("confirm", _ => InterfaceSounds.Confirm());
         ClipRegistry.Register("pickup", _ => InterfaceSounds.Pickup());
+        ClipRegistry.Register("advert_jingle", _ => Ads.AdvertSounds.Jingle());
     }
 
     private static void RegisterBody()

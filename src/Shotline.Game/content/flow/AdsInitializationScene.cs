@@ -1,6 +1,7 @@
 using System.Numerics;
 using Shotline.Engine.Core;
 using Shotline.Engine.UI;
+using Shotline.Game.Content.Ads;
 using Shotline.Game.Content.UI;
 using Shotline.Game.Flow;
 using static Shotline.Engine.UI.UiAnchor;
@@ -19,6 +20,7 @@ public static class AdsInitializationScene
         FlowScreens.Title(canvas);
         UiBuilder.Text(canvas, "StartingText", Center, new Vector2(0, -40), new Vector2(600, 40), "STARTING", Bold(28, Palette.MutedText));
         FlowScreens.Hint(canvas, "SkipHint", "Press any key to continue");
+        AdsManagerBuilder.Ensure();
         var startUp = new GameObject("StartGameWithGDPR").AddComponent<StartGameWithGDPR>();
         startUp.nextSceneName = FlowScenes.Splash;
     }

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Shotline.Engine.Core;
 using Shotline.Engine.UI;
+using Shotline.Game.Ads;
+using Shotline.Game.Content.Ads;
 using Shotline.Game.Content.UI;
 using Shotline.Game.Level;
 using Shotline.Game.Menus;
@@ -31,11 +33,11 @@ public static class EpisodePanel
         episodes.cf_Canvas = UiBuilder.Text(p, "Title", TopCenter, new Vector2(0, -120), new Vector2(700, 60), "SELECT EPISODE", Bold(48, Palette.Primary)).gameObject;
         var grid = UiBuilder.Node(p, "levelSelection", Center, new Vector2(0, -44), new Vector2(Columns * Cell.X, 3 * Cell.Y));
         episodes.levelSelection = grid.gameObject;
-        for (var level = 0; level < LevelSelection.LevelCount; level++) BuildLevel(grid.transform, episodes, level);
+        for (var level = 0; level < LevelSelection.LevelCount; level++) BuildLevel(grid.transform, episodes, level, build.Rewards);
         UiBuilder.Button(p, "EpisodeBackButton", BottomCenter, new Vector2(0, Margin + 4), new Vector2(300, 60), "BACK", Secondary, menu.BackBtnAction);
     }
 
-    private static void BuildLevel(Transform grid, EpisodeSelectionController episodes, int level)
+    private static void BuildLevel(Transform grid, EpisodeSelectionController episodes, int level, RewaredAdsEvents? rewards)
     {
         var at = Place(level);
         if (level < EpisodeSelectionController.Connectors) BuildConnector(grid, episodes, level, at);
@@ -52,7 +54,8 @@ public static class EpisodePanel
         if (level < EpisodeSelectionController.Connectors)
             episodes.gainedStars.Add(UiBuilder.Image(b, "Star", TopRight, new Vector2(10, 10), new Vector2(30, 30), MenuLooks.Star).gameObject);
         var video = UiBuilder.Button(grid, "VideoUnlock" + level, Center, at + new Vector2(0, -ButtonSize.Y / 2 - 22), new Vector2(100, 30), "UNLOCK",
-            MenuLooks.Small, episodes.UnlockByVideo);
+            MenuLooks.Small);
+        if (rewards != null) RewardWiring.Bind(video, RewardIds.NextLevel, rewards);
         video.gameObject.SetActive(false);
         episodes.rwdBtn.Add(video.gameObject);
     }

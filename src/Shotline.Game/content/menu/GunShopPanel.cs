@@ -1,6 +1,8 @@
 using System.Numerics;
 using Shotline.Engine.Core;
 using Shotline.Engine.UI;
+using Shotline.Game.Ads;
+using Shotline.Game.Content.Ads;
 using Shotline.Game.Content.UI;
 using Shotline.Game.Content.Weapons;
 using Shotline.Game.Menus;
@@ -111,7 +113,9 @@ public static partial class MenuPanels
     {
         var row = new Vector2(380, -100);
         shop.BuyBtn = UiBuilder.Button(content, "GunBuyButton", Center, row + new Vector2(-115, 0), new Vector2(210, 64), "BUY", Primary, shop.BuyNow).gameObject;
-        shop.rwdsbtn = UiBuilder.Button(content, "GunVideoButton", Center, row + new Vector2(115, 0), new Vector2(210, 64), "WATCH VIDEO", Secondary.Sized(20), shop.WatchVideo).gameObject;
+        var video = UiBuilder.Button(content, "GunVideoButton", Center, row + new Vector2(115, 0), new Vector2(210, 64), "WATCH VIDEO", Secondary.Sized(20));
+        if (menu.Rewards != null) RewardWiring.Bind(video, RewardIds.ShopGun, menu.Rewards);
+        shop.rwdsbtn = video.gameObject;
         shop.SelectBtn = UiBuilder.Button(content, "GunSelectButton", Center, row, new Vector2(300, 64), "SELECT", Primary,
             () => menu.Menu.GunSelectionBtnAction("start")).gameObject;
         shop.BuyBtn.SetActive(false);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Shotline.Engine.Audio;
 using Shotline.Engine.Core;
 using Shotline.Engine.UI;
+using Shotline.Game.Content.Ads;
 using Shotline.Game.Content.Audio;
 using Shotline.Game.Content.UI;
 using Shotline.Game.Menus;
@@ -32,7 +33,7 @@ public static class MainMenuScene
 
         var canvas = HouseStyle.Canvas("MenuCanvas", 0).transform;
         var backdrop = UiBuilder.Stretched(UiBuilder.Image(canvas, "Backdrop", Center, Vector2.Zero, new Vector2(1280, 720), new BoxLook(MenuLooks.Background)));
-        var build = new MenuBuild(canvas, menu) { Backdrop = backdrop.gameObject };
+        var build = new MenuBuild(canvas, menu) { Backdrop = backdrop.gameObject, Rewards = RewardWiring.AddToScene() };
         MainPanel.Build(build);
         ModeSelectionPanel.Build(build);
         EpisodePanel.Build(build);

@@ -21,6 +21,9 @@ public sealed class MenuBuild(Transform canvas, MainMenuController menu)
     /// <summary>The gun shop panel's content area, inside its card, between its title and its buttons.</summary>
     public Transform GunShopContent { get; set; } = canvas;
 
+    /// <summary>The scene's advert bridge; reward buttons ask it for a rewarded video.</summary>
+    public Game.Ads.RewaredAdsEvents? Rewards { get; init; }
+
     /// <summary>The settings panel's pages, in tab order (sound, controls, display).</summary>
     public List<Transform> SettingsPages { get; } = [];
 }

@@ -1,0 +1,66 @@
+using Shotline.Engine.Core;
+using Shotline.Engine.Store;
+using Shotline.Game.Level;
+using Shotline.Game.Menus;
+
+namespace Shotline.Game.Ads;
+
+/// <summary>
+/// Grants the reward of a watched advert. A reward button writes its id into <see cref="_ID"/> (through
+/// <see cref="Id_Setter"/>) just before it asks for the advert; the grant reads it then. One per scene that
+/// offers rewards, published in its start step.
+/// </summary>
+public sealed class RewardManager : Behaviour
+{
+    /// <summary>Coins of the plain coin rewards (ids 0 and 6).</summary>
+    public const int CoinReward = 500;
+
+    /// <summary>The reward manager of the current scene.</summary>
+    public static RewardManager? Instance;
+
+    /// <summary>The reward id of the next grant; it keeps its value after a grant.</summary>
+    public int _ID;
+
+    protected override void Start() => Instance = this;
+
+    /// <summary>Grants the reward of <see cref="_ID"/>: see <see cref="Grant"/>.</summary>
+    public void OnEndRewardedAds() => Grant(_ID);
+
+    /// <summary>
+    /// 0: 500 coins. 1: the gun shown in the shop. 2: one more level of the chosen mode. 3: the level's coins
+    /// once more. 4: the grenade back. 6: 500 coins and the main menu's coin panel closes. Any other: nothing.
+    /// A grant whose screen is gone (ids 1-3 with no shop, episode list or level) does nothing.
+    /// </summary>
+    public static void Grant(int id)
+    {
+        Log.Info($"Granting the reward of id {id}.");
+        switch (id)
+        {
+            case RewardIds.Coins:
+                StoredNumbers.Add(SaveKeys.TotalCash, CoinReward);
+                break;
+            case RewardIds.ShopGun:
+                GunSelectionController.instance?.BuyNowVideo();
+                break;
+            case RewardIds.NextLevel:
+                OpenNextLevel();
+                break;
+            case RewardIds.DoubleCoins:
+                GameManager.instance?._2xCoinsFunctions();
+                break;
+            case RewardIds.Grenade:
+                Prefs.Current.SetInt(SaveKeys.Gernade, 1);
+                break;
+            case RewardIds.MenuCoins:
+                StoredNumbers.Add(SaveKeys.TotalCash, CoinReward);
+                MainMenuController.instance?.reward_Panel?.SetActive(false);
+                break;
+        }
+    }
+
+    private static void OpenNextLevel()
+    {
+        StoredNumbers.Add(SaveKeys.LevelsUnlocked(Prefs.Current.GetInt(SaveKeys.ModeSelected)), 1);
+        EpisodeSelectionController.Instance?.refreshlevels();
+    }
+}

@@ -1,0 +1,25 @@
+using Shotline.Engine.Core;
+using Shotline.Engine.UI;
+
+namespace Shotline.Game.Content.Ads;
+
+/// <summary>Turns a ring of dots (one bright, the rest fading behind it) and runs the caption's dots, in real time.</summary>
+public sealed class LoadingDots : Behaviour
+{
+    private const float Turn = 1.2f;
+
+    public Image[] Dots = [];
+    public Text? Caption;
+
+    protected override void Update()
+    {
+        var t = Time.realtimeSinceStartup;
+        var head = (int)(t / Turn * Dots.Length);
+        for (var i = 0; i < Dots.Length; i++)
+        {
+            var behind = ((head - i) % Dots.Length + Dots.Length) % Dots.Length;
+            Dots[i].color = Dots[i].color with { a = 1f - behind / (float)Dots.Length };
+        }
+        if (Caption != null) Caption.text = "Loading advert" + new string('.', 1 + (int)(t * 2.5f) % 3);
+    }
+}
