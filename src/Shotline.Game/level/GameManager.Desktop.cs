@@ -1,5 +1,6 @@
 using Shotline.Engine.Core;
 using Shotline.Engine.Input;
+using Shotline.Game.Ads.Local;
 using Shotline.Game.Player;
 
 namespace Shotline.Game.Level;
@@ -12,7 +13,7 @@ namespace Shotline.Game.Level;
 public sealed partial class GameManager
 {
     /// <summary>True while the level is being played: not over and no panel covering the view.</summary>
-    public bool isPlaying => !levelDone && !levelFailed && !AnyPanelShown();
+    public bool isPlaying => !levelDone && !levelFailed && !AnyPanelShown() && !AdvertOverlay.IsOpen;
 
     protected override void OnApplicationFocus(bool hasFocus)
     {
@@ -21,7 +22,8 @@ public sealed partial class GameManager
 
     private void UpdateDesktopControls()
     {
-        if (!TouchInput.GetKeyDown(Key.Escape)) return;
+        // Esc on an advert closes the advert only.
+        if (!TouchInput.GetKeyDown(Key.Escape) || AdvertOverlay.IsOpen) return;
         if (Shown(PausePanel)) BtnAction("resume");
         else if (isPlaying || OnlyTheObjectiveShown()) BtnAction("pause");
     }

@@ -1,4 +1,7 @@
 using Shotline.Engine.Audio;
+using Shotline.Engine.UI;
+using Shotline.Game.Ads;
+using Shotline.Game.Content.Ads;
 using Shotline.Game.Content.Audio;
 using Shotline.Engine.Core;
 using Shotline.Game.Content.Enemies;
@@ -46,10 +49,19 @@ public static class GameplayScene
         var maps = GameplayMaps.Build();
         BindMaps(gm, maps);
         EnemyContent.Bind(gm, maps.EnemySpawnParents);
+        BindRewards(gm);
 
         var starter = new GameObject("ObjectiveStarter").AddComponent<SceneStartBinding>();
         starter.onStart = () => objective.Controller.ShowObjectivePanel(ObjectivePanelBuilder.TargetsLine(gm));
         return new GameplayRefs(gm, objective, panels, rig, maps);
+    }
+
+    // The HUD's grenade button gives the grenade back, the complete panel's 2X doubles the level's coins.
+    private static void BindRewards(GameManager gm)
+    {
+        var rewards = RewardWiring.AddToScene();
+        if (gm.gernadeBtn?.GetComponent<Button>() is { } grenade) RewardWiring.Bind(grenade, RewardIds.Grenade, rewards);
+        if (gm.btn2x != null) RewardWiring.Bind(gm.btn2x, RewardIds.DoubleCoins, rewards);
     }
 
     private static GameManager BuildController()

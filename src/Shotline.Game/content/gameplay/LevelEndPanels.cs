@@ -53,6 +53,7 @@ public static class LevelEndPanels
             Bold(22, Palette.MutedText, TextAnchor.MiddleRight));
         gm.EarnedCoins = UiBuilder.Text(card, "EarnedCoins", TopCenter, new Vector2(116f, -410f), new Vector2(160f, 40f), "0",
             Bold(34, Palette.Gold, TextAnchor.MiddleLeft));
+        gm.btn2x = UiBuilder.Button(card, "Btn2x", TopCenter, new Vector2(290f, -410f), new Vector2(150f, 48f), "2X COINS", Primary.Sized(20));
 
         // HOME leaves for the menu's front page; MENU leaves for the level list with the following levels open.
         var buttonSize = new Vector2(168f, 68f);
