@@ -45,7 +45,11 @@ public sealed partial class AdsManager
     }
 
     /// <summary>Asks the secondary service to show the rewarded placement.</summary>
-    public void ShowSecondaryRewardedVideo() => Secondary.Show(RewardedPlacementId, new SecondaryShow(this));
+    public void ShowSecondaryRewardedVideo()
+    {
+        TellConsent();
+        Secondary.Show(RewardedPlacementId, new SecondaryShow(this));
+    }
 
     private IEnumerator WaitforRewardAds()
     {

@@ -60,7 +60,7 @@ public sealed partial class AdsManager : Behaviour
         if (adsIds != null) TakeIds(adsIds);
         if (!adsEnabled) return;
         Primary.Initialize();
-        Secondary.SetMetaData("gdpr", "consent", AdvertConsent.Granted() ? "true" : "false");
+        TellConsent();
         Secondary.Initialize(secondaryGameId, secondaryTestMode, this);
     }
 
@@ -73,6 +73,10 @@ public sealed partial class AdsManager : Behaviour
     {
         if (Instance == this) Instance = null;
     }
+
+    // The player's real answer, never a fixed yes; told again before each show, so an answer given after the
+    // start (the consent form, the settings) reaches the service.
+    private static void TellConsent() => Secondary.SetMetaData("gdpr", "consent", AdvertConsent.MetaDataValue());
 
     private void TakeIds(AdsIDS ids)
     {

@@ -45,7 +45,7 @@ public sealed class AdsRun : IDisposable
         {
             Adverts = primary ?? new LocalAdverts(),
             SecondaryAdverts = secondary ?? new LocalSecondaryAdverts(),
-            Consent = consent ?? LocalConsent.Instance,
+            Consent = consent ?? new LocalConsent(askWhenUnanswered: false),
         };
         RewaredAdsEvents? events = null;
         var host = HeadlessHost.Start(_ => events = RewardWiring.AddToScene(), store ?? Settings(), services: services);
