@@ -48,6 +48,13 @@ public sealed record EngineServices
     /// <summary>Seed of every random draw of the run. Default null: a new seed each run.</summary>
     public int? RandomSeed { get; init; }
 
+    /// <summary>
+    /// The local date and time the real clock's start stands for, so the calendar a run sees (daily rewards)
+    /// follows the real clock from there. Default null: the machine's date when first asked. A recorded run
+    /// and its replay fix it.
+    /// </summary>
+    public DateTime? StartDate { get; init; }
+
     /// <summary>The primary advertising service. Default: <see cref="NullAdverts"/> (every load fails).</summary>
     public IAdverts Adverts { get; init; } = NullAdverts.Instance;
 

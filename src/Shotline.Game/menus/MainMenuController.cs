@@ -66,7 +66,7 @@ public sealed partial class MainMenuController : Behaviour
         ShowSwitch(SoundToggle, SoundOn());
         ShowSwitch(MusicToggle, MusicOn());
         PlayMenuMusic(MusicOn());
-        currentDate = DateTime.Now;
+        currentDate = MenuClock.Now();
         oldDate = ClaimMoment.Read(currentDate);
         if (fromGameplay) OpenFromLevel();
     }

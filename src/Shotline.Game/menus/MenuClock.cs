@@ -5,8 +5,8 @@ using Shotline.Engine.Platform;
 namespace Shotline.Game.Menus;
 
 /// <summary>
-/// The local date and time as the menus see it: the wall clock when the run's real clock was first asked,
-/// moved on by that real clock since. A run therefore reads the machine's time, and a test that advances
+/// The local date and time as the menus see it: the run's start date (the wall clock when the run's real
+/// clock was first asked, unless the services fix it), moved on by that real clock since. A run therefore reads the machine's time, and a test that advances
 /// the host's real clock by a day sees a day go by.
 /// </summary>
 public static class MenuClock
@@ -22,7 +22,7 @@ public static class MenuClock
     public static DateTime Now()
     {
         var clock = EngineServices.Current.RealClock;
-        var anchor = Anchors.GetValue(clock, c => new Anchor(DateTime.Now - TimeSpan.FromSeconds(c.Now)));
+        var anchor = Anchors.GetValue(clock, c => new Anchor(EngineServices.Current.StartDate ?? DateTime.Now - TimeSpan.FromSeconds(c.Now)));
         return anchor.WallAtZero + TimeSpan.FromSeconds(clock.Now);
     }
 }
