@@ -87,6 +87,14 @@ public sealed class HeadlessHost : IDisposable
         }
     }
 
+    /// <summary>Runs one frame of <paramref name="realSeconds"/> (more than 0): the real clock moves by it, then the loop runs it.</summary>
+    public void StepFrame(float realSeconds)
+    {
+        if (!(realSeconds > 0f)) throw new ArgumentOutOfRangeException(nameof(realSeconds), realSeconds, "A frame lasts more than 0 seconds.");
+        RealClock.Advance(realSeconds);
+        Loop.Frame(realSeconds);
+    }
+
     /// <summary>Runs as many frames as fit in <paramref name="seconds"/> of real frame time (at least one).</summary>
     public void StepSeconds(float seconds) => Step(Math.Max(1, (int)MathF.Round(seconds / FrameTime)));
 

@@ -147,6 +147,16 @@ public sealed class Prefs : IDisposable
         disposed = true;
     }
 
+    /// <summary>Every stored value in ordinal key order: what a recording keeps of the save and compares.</summary>
+    internal IEnumerable<KeyValuePair<string, PrefValue>> Entries()
+    {
+        ObjectDisposedException.ThrowIf(disposed, this);
+        return values.OrderBy(p => p.Key, StringComparer.Ordinal).ToArray();
+    }
+
+    /// <summary>Stores a value of any kind and commits it, as the typed setters do.</summary>
+    internal void Write(string key, PrefValue value) => Store(key, value);
+
     private PrefValue? Find(string key, PrefKind kind)
     {
         ThrowIfUnusable(key);

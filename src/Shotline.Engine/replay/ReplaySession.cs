@@ -1,0 +1,67 @@
+using Shotline.Engine.Input;
+using Shotline.Engine.Rendering;
+using Shotline.Engine.Store;
+
+namespace Shotline.Engine.Replay;
+
+/// <summary>
+/// Plays a recording's input back. Add it as an input device of a run started from the recording's header
+/// (<see cref="ReplayServices"/>); then, while not <see cref="Finished"/>, each frame: <see cref="BeginFrame"/>,
+/// move the real clock and run the loop by its <see cref="FrameInput.StepSeconds"/> (telling the loop of a
+/// focus change first when <see cref="FocusChanged"/>), then <see cref="EndFrame"/>. <see cref="Finish"/>
+/// compares the run with the recorded result.
+/// </summary>
+public sealed class ReplaySession : IInputDevice
+{
+    private FrameInput current = new();
+    private bool focused = true;
+    private int? firstBadCheck;
+
+    /// <summary>Plays <paramref name="recording"/> from its first frame.</summary>
+    public ReplaySession(Recording recording)
+    {
+        ArgumentNullException.ThrowIfNull(recording);
+        Recording = recording;
+    }
+
+    /// <summary>The recording being played.</summary>
+    public Recording Recording { get; }
+
+    /// <summary>Frames played so far.</summary>
+    public int Frames { get; private set; }
+
+    /// <summary>Every recorded frame has been played.</summary>
+    public bool Finished => Frames >= Recording.Frames.Count;
+
+    /// <summary>The frame begun last gained or lost the window's focus.</summary>
+    public bool FocusChanged { get; private set; }
+
+    /// <summary>The position hash chained over the frames played so far.</summary>
+    public ulong Hash { get; private set; } = PositionHash.Start;
+
+    /// <summary>Starts the next recorded frame: sets the window size the game sees and returns the frame.</summary>
+    /// <exception cref="InvalidOperationException">Every frame has been played.</exception>
+    public FrameInput BeginFrame()
+    {
+        if (Finished) throw new InvalidOperationException($"The recording has {Recording.Frames.Count} frames; all have been played.");
+        current = Recording.Frames[Frames];
+        FocusChanged = current.Focused != focused;
+        focused = current.Focused;
+        Screen.SetSize(current.ScreenWidth, current.ScreenHeight);
+        return current;
+    }
+
+    void IInputDevice.Poll(InputFrame frame) => current.ApplyTo(frame);
+
+    /// <summary>Ends the frame: folds the world's positions into the hash and checks it against the recording's checkpoint, if any.</summary>
+    public void EndFrame()
+    {
+        Frames++;
+        Hash = PositionHash.Chain(Hash, PositionHash.OfWorld());
+        if (firstBadCheck == null && Recording.Checks.TryGetValue(Frames, out var expected) && expected != Hash) firstBadCheck = Frames;
+    }
+
+    /// <summary>How the run compares with the recording, given the save <paramref name="store"/> holds now.</summary>
+    public ReplayOutcome Finish(Prefs store) =>
+        new(Frames, Hash, Recording.Result, firstBadCheck, ReplayOutcome.Differences(Recording.Result?.Save, SavedValue.AllOf(store)));
+}
