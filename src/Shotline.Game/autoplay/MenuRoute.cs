@@ -6,7 +6,7 @@ namespace Shotline.Game.Autoplay;
 
 /// <summary>
 /// The autoplay player's way from the first screen to a level, clicking buttons by name as a person would:
-/// the privacy notice's ACCEPT, the profile's CONTINUE on a fresh save, LATER on the daily reward, START, the
+/// the consent panel's ACCEPT, the privacy notice's ACCEPT, the profile's CONTINUE on a fresh save, LATER on the daily reward, START, the
 /// gun shop once (the first gun without a padlock, then SELECT), the stored mode's tile, the briefing's
 /// CONTINUE and the newest open episode. Each frame it clicks the first of these that is shown and
 /// pressable, top-most cards first, so it walks on from whatever screen the game shows. It waits while a
@@ -24,7 +24,7 @@ internal sealed class MenuRoute
     private const int EpisodeCount = LevelSelection.LastLevel + 1;
 
     /// <summary>Cards that sit over the screen beneath them, in the order they are answered.</summary>
-    private static readonly string[] Cards = ["PrivacyOkButton", "ProfileContinueButton", "DailyRewardCloseButton"];
+    private static readonly string[] Cards = ["ConsentAcceptButton", "PrivacyOkButton", "ProfileContinueButton", "DailyRewardCloseButton"];
 
     private float pause;
     private bool gunPressed;

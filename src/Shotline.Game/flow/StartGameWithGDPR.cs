@@ -6,8 +6,8 @@ namespace Shotline.Game.Flow;
 /// <summary>
 /// The start-up scene's component: 7 s of game time after it starts it loads <see cref="nextSceneName"/> in the
 /// background. The start-up services (consent, adverts, analytics) hook in through <see cref="StartServices"/>;
-/// while <see cref="consentShowing"/> is set a key press never cuts the wait short, so nobody skips past the
-/// consent form by accident.
+/// while <see cref="consentShowing"/> is set the wait neither ends nor is cut short by a key press, so nobody
+/// passes the consent form by accident and the next scene waits for the answer.
 /// </summary>
 public sealed partial class StartGameWithGDPR : Behaviour
 {
@@ -32,6 +32,7 @@ public sealed partial class StartGameWithGDPR : Behaviour
     private IEnumerator WaitThenLoad()
     {
         yield return SkippableWait.Seconds(WaitSeconds, () => !consentShowing);
+        while (consentShowing) yield return null;
         Load();
     }
 

@@ -146,14 +146,16 @@ public class StartChainTests
     }
 
     [Fact]
-    public void WhileTheConsentFormShows_APressDoesNotSkipTheStartUpWait()
+    public void WhileTheConsentFormShows_NeitherAPressNorTheClockEndsTheStartUpWait()
     {
         using var host = Start(FlowScenes.AdsInitialization, Prefs.InMemory());
-        GameObject.FindObjectOfType<StartGameWithGDPR>()!.consentShowing = true;
+        var startUp = GameObject.FindObjectOfType<StartGameWithGDPR>()!;
+        startUp.consentShowing = true;
         Press(host, "key");
-        host.StepSeconds(6.5f);
+        host.StepSeconds(9f);
         Assert.Equal(FlowScenes.AdsInitialization, Active);
-        host.StepSeconds(1f);
+        startUp.consentShowing = false;
+        host.StepSeconds(0.5f);
         Assert.Equal(FlowScenes.Splash, Active);
     }
 

@@ -18,8 +18,8 @@ public class AutoplayMenuRoadTests
     private const int MaxFrames = 60 * 60 + AutoplayRun.MaxFrames;
 
     [Theory]
-    [InlineData(false)] // a fresh save: the notice, the profile and the daily reward all show
-    [InlineData(true)]  // a returning player with coins: no notice, no profile, today's reward already claimed
+    [InlineData(false)] // a fresh save: the consent panel, the notice, the profile and the daily reward all show
+    [InlineData(true)]  // a returning player with coins: no consent panel, no notice, no profile, today's reward already claimed
     public void FromTheFirstScene_TheLevelIsWon_AndTheRunEndsInTheMenu(bool returning)
     {
         var store = Prefs.InMemory();
@@ -27,12 +27,13 @@ public class AutoplayMenuRoadTests
         if (returning)
         {
             store.SetInt("PrivacyChecked", 1);
+            store.SetInt(LocalConsent.StatusKey, 2);
             store.SetInt("open", 1);
             store.SetInt(SaveKeys.TotalCash, coinsBefore);
             store.SetString("sysString", ClaimMoment.Format(DateTime.Now));
         }
         using var host = HeadlessHost.Start(GameScenes.StartScene, store: store,
-            services: new EngineServices { RandomSeed = AutoplayRun.Seed, Analytics = new RecordingAnalytics() });
+            services: new EngineServices { RandomSeed = AutoplayRun.Seed, Analytics = new RecordingAnalytics(), Consent = new LocalConsent(askWhenUnanswered: true) });
         try
         {
             var player = host.Autoplay(new AutoplayOptions { Button = "homenext" });
@@ -48,6 +49,7 @@ public class AutoplayMenuRoadTests
             Assert.Equal("MainMenu", player.EndedIn);
             Assert.Equal("MainMenu", SceneManager.GetActiveScene().name);
             Assert.Equal(1, store.GetInt("PrivacyChecked"));
+            Assert.Equal(returning ? 2 : 1, store.GetInt(LocalConsent.StatusKey)); // a fresh save accepted the consent panel
             Assert.Equal(0, store.GetInt(SaveKeys.SelectedGun));
             Assert.Equal(coinsBefore + result.Coins, store.GetInt(SaveKeys.TotalCash));
             Assert.Equal(2, store.GetInt(SaveKeys.LevelsUnlocked(0)));
