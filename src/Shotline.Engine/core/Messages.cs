@@ -42,7 +42,7 @@ internal static class Messages
         }
         catch (Exception e)
         {
-            Log.Error($"Message '{method}' to {b.GetType().Name} on '{b.name}' failed", e);
+            CaughtFailure.Report($"{b.GetType().Name}.{method}", $"Message '{method}' to {b.GetType().Name} on '{b.name}' failed", e);
         }
     }
 

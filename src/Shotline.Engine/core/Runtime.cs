@@ -237,7 +237,7 @@ internal static class Runtime
         }
         catch (Exception e)
         {
-            Log.Error($"{b.GetType().Name} on '{SafeName(b)}' failed in {step}", e);
+            CaughtFailure.Report($"{b.GetType().Name}.{step}", $"{b.GetType().Name} on '{SafeName(b)}' failed in {step}", e);
         }
     }
 
@@ -249,7 +249,7 @@ internal static class Runtime
         }
         catch (Exception e)
         {
-            Log.Error($"{b.GetType().Name} on '{SafeName(b)}' failed in {step}", e);
+            CaughtFailure.Report($"{b.GetType().Name}.{step}", $"{b.GetType().Name} on '{SafeName(b)}' failed in {step}", e);
         }
     }
 

@@ -1,3 +1,5 @@
+using Shotline.Engine.Platform;
+
 namespace Shotline.Engine.Core;
 
 /// <summary>
@@ -113,7 +115,7 @@ public static class SceneManager
             }
             catch (Exception e)
             {
-                Log.Error($"Cleaning up after scene '{scene.name}' failed", e);
+                CaughtFailure.Report("scene clean-up", $"Cleaning up after scene '{scene.name}' failed", e);
             }
         }
     }
@@ -160,7 +162,9 @@ public static class SceneManager
         }
         catch (Exception e)
         {
+            // The scene plays on half-built; the crash log reports it as fatal, for it breaks the scene.
             Log.Error($"Building scene '{definition.Name}' failed", e);
+            EngineServices.Current.CrashReports.ReportFatal(e, $"building scene '{definition.Name}'");
         }
         finally
         {

@@ -80,7 +80,7 @@ internal static class Scheduler
             }
             catch (Exception e)
             {
-                Log.Error($"Routine of {c.Owner.GetType().Name} on '{c.Owner.name}' failed", e);
+                CaughtFailure.Report($"{c.Owner.GetType().Name} routine", $"Routine of {c.Owner.GetType().Name} on '{c.Owner.name}' failed", e);
                 Stop(c);
                 return;
             }
@@ -155,7 +155,7 @@ internal static class Scheduler
         }
         catch (Exception e)
         {
-            Log.Error($"Wait condition of {c.Owner.GetType().Name} on '{c.Owner.name}' failed", e);
+            CaughtFailure.Report($"{c.Owner.GetType().Name} wait condition", $"Wait condition of {c.Owner.GetType().Name} on '{c.Owner.name}' failed", e);
             Stop(c);
             return false;
         }

@@ -160,7 +160,7 @@ public sealed partial class PhysicsWorld
             }
             catch (Exception e)
             {
-                Log.Error($"{b.GetType().Name} on '{self.gameObject.name}' failed in {kind}", e);
+                CaughtFailure.Report($"{b.GetType().Name}.{kind}", $"{b.GetType().Name} on '{self.gameObject.name}' failed in {kind}", e);
             }
         }
         receivers.Clear();

@@ -1,8 +1,14 @@
 namespace Shotline.Engine.Platform;
 
-/// <summary>No crash reports leave the machine; the log file already holds every error with its trace.</summary>
+/// <summary>Keeps no reports; the log still holds every error with its trace.</summary>
 public sealed class NullCrashReports : ICrashReports
 {
     /// <inheritdoc />
     public bool ReportUncaughtAsFatal { get; set; }
+
+    /// <inheritdoc />
+    public void ReportFatal(Exception exception, string site) { }
+
+    /// <inheritdoc />
+    public void RecordCaught(Exception exception, string site) { }
 }

@@ -28,7 +28,7 @@ public class UiEvent
         foreach (var listener in listeners.ToArray())
         {
             try { listener(); }
-            catch (Exception e) { Log.Error($"A UI listener failed ({GetType().Name})", e); }
+            catch (Exception e) { CaughtFailure.Report($"UI listener ({GetType().Name})", $"A UI listener failed ({GetType().Name})", e); }
         }
     }
 }
@@ -56,7 +56,7 @@ public class UiEvent<T>
         foreach (var listener in listeners.ToArray())
         {
             try { listener(value); }
-            catch (Exception e) { Log.Error($"A UI listener failed ({GetType().Name})", e); }
+            catch (Exception e) { CaughtFailure.Report($"UI listener ({GetType().Name})", $"A UI listener failed ({GetType().Name})", e); }
         }
     }
 }
