@@ -1,9 +1,9 @@
 using System.Collections;
 using Shotline.Engine.Core;
 using Shotline.Engine.Input;
-using Shotline.Engine.Platform;
 using Shotline.Engine.Store;
 using Shotline.Game.Level;
+using Shotline.Game.Services;
 
 namespace Shotline.Game.Flow;
 
@@ -31,7 +31,7 @@ public sealed class Splash : Behaviour
         instance = this;
         if (Prefs.Current.HasKey(SaveKeys.PrivacyChecked)) ShowLoadingAndWait();
         else PrivacypolicyPanel?.SetActive(true);
-        EngineServices.Current.RemoteConfig.FetchAndActivate(_ => { });
+        ServicesInitializer.instance?.FetchRemoteConfig();
     }
 
     /// <summary>The privacy notice's accept button.</summary>
