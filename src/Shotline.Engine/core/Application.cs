@@ -13,5 +13,11 @@ public static class Application
         quitRequested = true;
     }
 
+    /// <summary>
+    /// True in a developer's build: the log silencers leave the console echo on there. Set once by the
+    /// executable at start (false, a release build, unless it says otherwise); a new loop does not change it.
+    /// </summary>
+    public static bool isDebugBuild { get; set; }
+
     internal static void Reset() => quitRequested = false;
 }

@@ -24,12 +24,27 @@ public interface ILogHandler
 }
 
 /// <summary>
-/// The engine's logger. Everything goes through one replaceable handler; <see cref="Enabled"/> is the switch
-/// that silences it entirely. Safe to call from any thread.
+/// The engine's logger. Every line goes to one replaceable handler (the executable's log file) and, while
+/// <see cref="EchoEnabled"/> is on, to the console <see cref="Echo"/> as well; <see cref="Enabled"/> is the
+/// switch that silences both. Safe to call from any thread.
 /// </summary>
 public static class Log
 {
     private static volatile ILogHandler handler = new ConsoleLogHandler();
+    private static volatile ILogHandler? echo;
+
+    /// <summary>
+    /// The console echo, a second handler beside <see cref="Handler"/>; null for none (the default: the
+    /// executable installs its own). The log silencers turn it off or replace it, never the file.
+    /// </summary>
+    public static ILogHandler? Echo
+    {
+        get => echo;
+        set => echo = value;
+    }
+
+    /// <summary>When false, nothing reaches <see cref="Echo"/>; the handler still gets every line.</summary>
+    public static bool EchoEnabled { get; set; } = true;
 
     /// <summary>When false, nothing reaches the handler.</summary>
     public static bool Enabled { get; set; } = true;
@@ -56,11 +71,12 @@ public static class Log
     /// <summary>Writes an error line, with the exception's type and message when given.</summary>
     public static void Error(string message, Exception? exception = null) => Write(LogLevel.Error, message, exception);
 
-    /// <summary>Hands a line to the handler unless the switch is off or the level is below <see cref="MinimumLevel"/>.</summary>
+    /// <summary>Hands a line to the handler and the echo unless the switch is off or the level is below <see cref="MinimumLevel"/>.</summary>
     public static void Write(LogLevel level, string message, Exception? exception)
     {
         if (!Enabled || level < MinimumLevel) return;
         handler.Write(level, message, exception);
+        if (EchoEnabled) echo?.Write(level, message, exception);
     }
 }
 

@@ -129,7 +129,7 @@ public sealed class EngineLoop
             }
             catch (Exception e)
             {
-                Log.Error($"{b.GetType().Name} on '{b.gameObject.name}' failed in {stepName}", e);
+                CaughtFailure.Report($"{b.GetType().Name}.{stepName}", $"{b.GetType().Name} on '{b.gameObject.name}' failed in {stepName}", e);
             }
         }
     }
@@ -169,6 +169,8 @@ public sealed class EngineLoop
     {
         EngineServices.Current = services;
         Log.Handler = services.LogHandler;
+        Log.Echo = services.LogEcho;
+        Log.EchoEnabled = true;
         Prefs.Current = services.Store;
         SceneManager.Catalog = services.Scenes ?? new SceneCatalog();
         AudioDevice.Current = services.Audio;

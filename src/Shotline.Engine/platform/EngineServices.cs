@@ -39,6 +39,9 @@ public sealed record EngineServices
     /// </summary>
     public ILogHandler LogHandler { get; init; } = Log.Handler;
 
+    /// <summary>The log's console echo (see <see cref="Log.Echo"/>). Default: the echo in use when the record is made, for the same reason.</summary>
+    public ILogHandler? LogEcho { get; init; } = Log.Echo;
+
     /// <summary>Where analytics events go. Default null: the local sink beside <see cref="Store"/> (see <see cref="Platform.Analytics"/>).</summary>
     public IAnalytics? Analytics { get; init; }
 
@@ -64,10 +67,13 @@ public sealed record EngineServices
     /// <summary>The consent service. Default: a <see cref="LocalConsent"/> that asks nothing (the desktop passes its setting).</summary>
     public IConsent Consent { get; init; } = new LocalConsent(askWhenUnanswered: false);
 
-    /// <summary>The crash-report service. Default: <see cref="NullCrashReports"/> (reports are dropped; the log keeps the error).</summary>
+    /// <summary>The crash-report service. Default: <see cref="NullCrashReports"/> (reports are dropped; the log keeps the error). The desktop uses a <see cref="CrashLog"/>.</summary>
     public ICrashReports CrashReports { get; init; } = new NullCrashReports();
 
-    /// <summary>The remote configuration. Default: <see cref="LocalRemoteConfig"/> (the defaults are the values).</summary>
+    /// <summary>The services' dependency check. Default: a <see cref="LocalServiceDependencies"/> with nothing to check.</summary>
+    public IServiceDependencies Dependencies { get; init; } = new LocalServiceDependencies([]);
+
+    /// <summary>The remote configuration. Default: a <see cref="LocalRemoteConfig"/> without a file (the defaults are the values).</summary>
     public IRemoteConfig RemoteConfig { get; init; } = new LocalRemoteConfig();
 
     /// <summary>The share sheet. Default: <see cref="NullShareSheet"/> (sharing is not available).</summary>
