@@ -9,6 +9,7 @@ using Shotline.Game.Flow;
 using Shotline.Game.Level;
 using Shotline.Game.Menus;
 using Shotline.Game.Player;
+using Shotline.Game.Services;
 using Shotline.Game.Settings;
 using Shotline.Game.Weapons;
 
@@ -62,5 +63,7 @@ public sealed class GameModule : IGameModule
         AdsManager.Instance = null;
         RewardManager.Instance = null;
         AdvertOverlay.open = null;
+        ServicesInitializer.instance = null;
+        DisableLogs.Instance = null;
     }
 }

@@ -33,20 +33,30 @@ public static class Launcher
             return ExitCode.Ok;
         }
         using var file = new FileLogHandler(FileLogHandler.DefaultPath());
-        Log.Handler = new TeeLogHandler(file, new LevelFilterLogHandler(new ConsoleLogHandler(), LogLevel.Warning));
+        Log.Handler = file;
+        Log.Echo = new LevelFilterLogHandler(new ConsoleLogHandler(), LogLevel.Warning);
+#if DEBUG
+        Application.isDebugBuild = true;
+#endif
+        var crashes = DesktopPlatform.CrashLogBeside(file.Path);
+        AppDomain.CurrentDomain.UnhandledException += (_, e) =>
+        {
+            if (e.ExceptionObject is Exception exception) crashes.ReportFatal(exception, "a background thread");
+        };
         try
         {
-            return RunGame(options, file);
+            return RunGame(options, file, crashes);
         }
         catch (Exception e)
         {
             file.Write(LogLevel.Error, "Shotline stopped on an unexpected error", e);
-            Console.Error.WriteLine($"shotline: {e.Message} (details in {file.Path})");
+            crashes.ReportFatal(e, "the game loop");
+            Console.Error.WriteLine($"shotline: stopped on an unexpected error: {e.Message} (details in {crashes.Path})");
             return ExitCode.Failure;
         }
     }
 
-    private static int RunGame(LaunchOptions options, FileLogHandler file)
+    private static int RunGame(LaunchOptions options, FileLogHandler file, CrashLog crashes)
     {
         var catalog = GameScenes.Create();
         var scene = options.Scene ?? GameScenes.StartScene;
@@ -79,14 +89,16 @@ public static class Launcher
         }
         using var owned = store;
         foreach (var (key, value) in options.Settings) store.SetInt(key, value);
-        return options.Headless ? RunHeadless(options, scene, store, catalog) : Window.DesktopGame.Run(options, scene, store, catalog);
+        var platform = DesktopPlatform.Services(store, options, crashes);
+        return options.Headless ? RunHeadless(options, scene, platform, catalog) : Window.DesktopGame.Run(options, scene, platform, catalog);
     }
 
-    private static int RunHeadless(LaunchOptions options, string scene, Prefs store, SceneCatalog catalog)
+    private static int RunHeadless(LaunchOptions options, string scene, EngineServices platform, SceneCatalog catalog)
     {
         var frames = 0;
+        var store = platform.Store;
         AutoplayPlayer? player;
-        using (var host = HeadlessHost.Start(scene, store, 1f / 60f, catalog, new EngineServices { RandomSeed = options.Seed }))
+        using (var host = HeadlessHost.Start(scene, store, 1f / 60f, catalog, platform))
         {
             player = AutoplayRun.Attach(options);
             if (options.BenchObjects is { } count) BenchScene.AddObjects(count);

@@ -24,13 +24,13 @@ namespace Shotline.Desktop.Window;
 /// <summary>Runs the game in a raylib window.</summary>
 public static class DesktopGame
 {
-    public static int Run(LaunchOptions options, string scene, Prefs store, SceneCatalog catalog)
+    public static int Run(LaunchOptions options, string scene, EngineServices platform, SceneCatalog catalog)
     {
         var settings = WindowSettings.From(options);
         OpenWindow(settings);
         try
         {
-            return new Session(settings, options, store, catalog).Run(scene);
+            return new Session(settings, options, platform, catalog).Run(scene);
         }
         finally
         {
@@ -54,7 +54,7 @@ public static class DesktopGame
     }
 
     /// <summary>One run of the window: the loop and everything that lives as long as the window.</summary>
-    private sealed class Session(WindowSettings settings, LaunchOptions options, Prefs store, SceneCatalog catalog)
+    private sealed class Session(WindowSettings settings, LaunchOptions options, EngineServices platform, SceneCatalog catalog)
     {
         private readonly DesktopInput input = new();
         private readonly FrameTimes times = new();
@@ -79,9 +79,11 @@ public static class DesktopGame
             EngineLoop? started = null;
             try
             {
-                var services = new EngineServices
+                var services = platform with
                 {
-                    Store = store, Scenes = catalog, Audio = sound, Fonts = ui.Metrics, RandomSeed = options.Seed,
+                    Scenes = catalog,
+                    Audio = sound,
+                    Fonts = ui.Metrics,
                     AddressOpener = new BrowserAddressOpener(),
                     Adverts = new LocalAdverts(), SecondaryAdverts = new LocalSecondaryAdverts(),
                 };

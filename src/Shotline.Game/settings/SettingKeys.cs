@@ -21,6 +21,9 @@ public static class SettingKeys
     public const string FrameCounter = Prefix + "frameCounter";
     public const string CrosshairColor = Prefix + "crosshairColor";
 
+    /// <summary>1 (the default): a player without a stored consent answer is asked at start; 0: never asked.</summary>
+    public const string AskConsent = Prefix + "askConsent";
+
     /// <summary>The key of one action's binding, "desktop.key." + the action's name.</summary>
     public static string Binding(string action) => Prefix + "key." + action;
 }
