@@ -33,6 +33,7 @@ public static class DesktopPlatform
             Consent = new LocalConsent(askWhenUnanswered: store.GetInt(SettingKeys.AskConsent, 1) != 0),
             RemoteConfig = new LocalRemoteConfig(Path.Combine(saveFolder, RemoteConfigName)),
             Dependencies = new LocalServiceDependencies([saveFolder, Path.GetDirectoryName(crashes.Path)!]),
+            Memory = MemInfoFigure.OrProcessFigure(),
         };
     }
 }

@@ -75,6 +75,45 @@ internal sealed class GpuResources : IDisposable
     }
 
     /// <summary>
+    /// Frees the uploads of meshes, textures and materials that no live renderer or static batch references
+    /// (objects removed since), keeping what the scene still draws or may show again; returns how many were freed.
+    /// </summary>
+    public int ReleaseUnused(IReadOnlyList<MeshRenderer> live, IReadOnlyList<StaticBatch> batches)
+    {
+        var usedMeshes = new HashSet<Mesh>(ReferenceEqualityComparer.Instance);
+        var usedMaterials = new HashSet<Material>(ReferenceEqualityComparer.Instance);
+        for (var i = 0; i < live.Count; i++)
+        {
+            usedMeshes.Add(live[i].mesh);
+            usedMaterials.Add(live[i].material);
+        }
+        foreach (var batch in batches) usedMaterials.Add(batch.Material);
+        var usedTextures = new HashSet<Shotline.Engine.Rendering.Texture2D>(ReferenceEqualityComparer.Instance);
+        foreach (var material in usedMaterials) if (material.mainTexture != null) usedTextures.Add(material.mainTexture);
+
+        var freed = 0;
+        foreach (var mesh in meshes.Keys.Where(m => !usedMeshes.Contains(m)).ToList())
+        {
+            foreach (var part in meshes[mesh].parts) UnloadMesh(part);
+            meshes.Remove(mesh);
+            freed++;
+        }
+        foreach (var texture in textures.Keys.Where(t => !usedTextures.Contains(t)).ToList())
+        {
+            UnloadTexture(textures[texture].texture);
+            textures.Remove(texture);
+            freed++;
+        }
+        foreach (var key in materials.Keys.Where(k => !usedMaterials.Contains(k.Item1)).ToList())
+        {
+            unsafe { MemFree(materials[key].Maps); }
+            materials.Remove(key);
+            freed++;
+        }
+        return freed;
+    }
+
+    /// <summary>
     /// Frees every upload and forgets the engine objects behind them; later draws upload what they use again.
     /// Called when another scene becomes active, so a level's meshes and textures do not outlive it.
     /// </summary>

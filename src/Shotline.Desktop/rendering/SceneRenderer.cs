@@ -76,6 +76,9 @@ internal sealed class SceneRenderer : IDisposable
         foreach (var camera in cameras) DrawCamera(camera, scene.sky, renderers);
     }
 
+    /// <summary>Frees the uploads nothing in the live scene references any more (the memory watchdog asks for it); returns how many.</summary>
+    public int ReleaseUnused() => gpu.ReleaseUnused(RenderWorld.Renderers.Live(), statics.Batches);
+
     /// <summary>Lets go of the last scene's uploads and draw groups before the new one uploads its own, so they never pile up.</summary>
     private void ForgetScene(Scene scene)
     {

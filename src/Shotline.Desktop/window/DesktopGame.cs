@@ -88,6 +88,7 @@ public static class DesktopGame
                     Adverts = new LocalAdverts(), SecondaryAdverts = new LocalSecondaryAdverts(),
                 };
                 loop = started = new EngineLoop(services) { Render = Render };
+                Resources.AddReleaser(renderer.ReleaseUnused);
                 TouchInput.AddDevice(input);
                 autoplay = AutoplayRun.Attach(options);
                 UpdateScreenSize();

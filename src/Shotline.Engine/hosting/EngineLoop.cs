@@ -145,6 +145,7 @@ public sealed class EngineLoop
         AudioSystem.Reset();
         LayerMask.ResetNames();
         Application.Reset();
+        Resources.Reset();
         Physics.Physics.ResetGlobals();
         Rand.Reset(services.RandomSeed);
         ParticleEmitter.ResetSeeds();

@@ -17,4 +17,7 @@ public interface IGameModule
     /// it before its first scene, so no test or later run sees a slot left by an earlier one.
     /// </summary>
     void ResetWorld();
+
+    /// <summary>The game's built-in resource <paramref name="name"/> (a generated picture, for one), or null when it has none of that name.</summary>
+    object? LoadResource(string name) => null;
 }

@@ -4,5 +4,6 @@ namespace Shotline.Engine.Platform;
 public interface IMemoryFigure
 {
     /// <summary>Bytes the system still makes available to the game.</summary>
+    /// <exception cref="IOException">The figure cannot be had; a watchdog stops asking.</exception>
     long AvailableBytes { get; }
 }
