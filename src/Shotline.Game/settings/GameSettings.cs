@@ -99,6 +99,11 @@ public static class GameSettings
         set => Prefs.Current.SetInt(SettingKeys.CrosshairColor, Math.Clamp(value, 0, CrosshairColors.All.Length - 1));
     }
 
+    public const int DefaultLowMemoryThresholdMB = 100;
+
+    /// <summary>Below this many megabytes of available memory the watchdog frees caches; 1 to 65536, default 100.</summary>
+    public static int LowMemoryThresholdMB => StoredInts.Range(SettingKeys.LowMemoryThreshold, DefaultLowMemoryThresholdMB, 1, 65536);
+
     /// <summary>Hands the device gains to the engine's mixer: master times music, master times effects.</summary>
     public static void ApplyVolumes() => AudioMix.Set(MasterVolume * MusicVolume, MasterVolume * EffectsVolume);
 

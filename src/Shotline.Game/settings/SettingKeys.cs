@@ -24,6 +24,9 @@ public static class SettingKeys
     /// <summary>1 (the default): a player without a stored consent answer is asked at start; 0: never asked.</summary>
     public const string AskConsent = Prefix + "askConsent";
 
+    /// <summary>The memory watchdog's threshold in megabytes (default 100).</summary>
+    public const string LowMemoryThreshold = Prefix + "lowMemoryThresholdMB";
+
     /// <summary>The key of one action's binding, "desktop.key." + the action's name.</summary>
     public static string Binding(string action) => Prefix + "key." + action;
 }

@@ -1,5 +1,6 @@
 using Shotline.Engine.Core;
 using Shotline.Game.Services;
+using Shotline.Game.Settings;
 
 namespace Shotline.Game.Content.Services;
 
@@ -14,5 +15,6 @@ public static class StartUpServices
         logs.AddComponent<DisableLogs>().disable = true;
         logs.SetActive(true);
         new GameObject("DisableDebugLogs").AddComponent<DisableDebugLogs>();
+        new GameObject("MemoryManager").AddComponent<MemoryManager>().lowMemoryThresholdMB = GameSettings.LowMemoryThresholdMB;
     }
 }
