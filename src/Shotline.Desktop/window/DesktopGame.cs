@@ -85,7 +85,8 @@ public static class DesktopGame
                     Audio = sound,
                     Fonts = ui.Metrics,
                     AddressOpener = new BrowserAddressOpener(),
-                    Adverts = new LocalAdverts(), SecondaryAdverts = new LocalSecondaryAdverts(),
+                    Adverts = new LocalAdverts(),
+                    SecondaryAdverts = new LocalSecondaryAdverts(),
                 };
                 loop = started = new EngineLoop(services) { Render = Render };
                 Resources.AddReleaser(renderer.ReleaseUnused);
