@@ -1,7 +1,6 @@
 using System.Collections;
 using Shotline.Engine.Core;
 using Shotline.Engine.Platform;
-using Shotline.Game.Level;
 
 namespace Shotline.Game.Ads;
 
@@ -57,7 +56,7 @@ public sealed partial class AdsManager
     {
         coinsPanel?.SetActive(true);
         coinsAnim?.SetActive(true);
-        StoredNumbers.Add(SaveKeys.TotalCash, InterstitialCoins);
+        RewardManager.AddCoins(InterstitialCoins);
         rewardedInterstitalScreen?.SetActive(false);
         Invoke(nameof(TurnOff), 1.5f);
     }

@@ -37,7 +37,7 @@ public sealed class RewardManager : Behaviour
         switch (id)
         {
             case RewardIds.Coins:
-                StoredNumbers.Add(SaveKeys.TotalCash, CoinReward);
+                AddCoins(CoinReward);
                 break;
             case RewardIds.ShopGun:
                 GunSelectionController.instance?.BuyNowVideo();
@@ -52,10 +52,17 @@ public sealed class RewardManager : Behaviour
                 Prefs.Current.SetInt(SaveKeys.Gernade, 1);
                 break;
             case RewardIds.MenuCoins:
-                StoredNumbers.Add(SaveKeys.TotalCash, CoinReward);
+                AddCoins(CoinReward);
                 MainMenuController.instance?.reward_Panel?.SetActive(false);
                 break;
         }
+    }
+
+    /// <summary>Adds coins to the balance; a menu on screen shows the new balance at once.</summary>
+    public static void AddCoins(int coins)
+    {
+        StoredNumbers.Add(SaveKeys.TotalCash, coins);
+        MainMenuController.instance?.UpdateCashTexts();
     }
 
     private static void OpenNextLevel()

@@ -125,7 +125,11 @@ public static partial class MenuPanels
     private static void BuildGunPopups(MenuBuild menu, GunSelectionController shop)
     {
         shop.NotEnoughPanel = ShopPopup.Build(menu, "GunNotEnoughPanel", "NOT ENOUGH COINS", "Win levels to earn the coins this gun costs.",
-            "GunNotEnoughOkButton", "OK", shop.OK, out _);
+            "GunNotEnoughOkButton", "OK", shop.OK, out var notEnough);
+        // Or watch an advert for a plain 500 coins.
+        var coins = UiBuilder.Button(notEnough.transform.parent!, "GunCoinsVideoButton", BottomCenter, new Vector2(0, 108), new Vector2(320, 52),
+            $"WATCH AN ADVERT: +{RewardManager.CoinReward}", Secondary.Sized(20), shop.OK);
+        if (menu.Rewards != null) RewardWiring.Bind(coins, RewardIds.Coins, menu.Rewards);
         shop.CongratulationsPanel = ShopPopup.Build(menu, "GunCongratulationsPanel", "CONGRATULATIONS!", "",
             "GunCongratulationsOkButton", "GREAT", shop.GunUnlockedCongratulations, out var bought);
         shop.GunNameText1 = bought;

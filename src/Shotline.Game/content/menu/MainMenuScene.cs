@@ -41,10 +41,12 @@ public static class MainMenuScene
         // After the full-screen panels, so a focus that has lost its card goes to the panel's first button
         // rather than the header; before the cards, which dim it.
         MenuHeader.Build(build);
+        MenuCoinOffers.BuildButton(build);
         EasyMediumPanel.Build(build);
         SettingsPanel.Build(build);
         ExitPanel.Build(build);
         MenuPanels.Build(build);
+        MenuCoinOffers.BuildPanel(build);
         ProfilePanel.Build(build);
         MenuLoadingScreen.Build(build);
         foreach (var button in canvas.GetComponentsInChildren<Button>(includeInactive: true)) button.onClick.AddListener(menu.PlayClick);
