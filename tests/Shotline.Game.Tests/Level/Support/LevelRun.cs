@@ -35,13 +35,20 @@ public sealed class LevelRun : IDisposable
     public static LevelRun Start(Prefs? store = null, Action<GameManager>? beforeStart = null, params (string key, int value)[] values) =>
         Start(NullAudioDevice.Instance, store, beforeStart, values);
 
+    /// <summary>As <see cref="Start(Prefs?, Action{GameManager}?, (string key, int value)[])"/>, over other outside services (their analytics and audio replaced).</summary>
+    public static LevelRun Start(Prefs store, EngineServices services, params (string key, int value)[] values) =>
+        Start(NullAudioDevice.Instance, store, null, services, values);
+
     /// <summary>As <see cref="Start(Prefs?, Action{GameManager}?, (string key, int value)[])"/>, with sound going to <paramref name="audio"/>.</summary>
-    public static LevelRun Start(IAudioDevice audio, Prefs? store = null, Action<GameManager>? beforeStart = null, params (string key, int value)[] values)
+    public static LevelRun Start(IAudioDevice audio, Prefs? store = null, Action<GameManager>? beforeStart = null, params (string key, int value)[] values) =>
+        Start(audio, store, beforeStart, new EngineServices(), values);
+
+    private static LevelRun Start(IAudioDevice audio, Prefs? store, Action<GameManager>? beforeStart, EngineServices services, (string key, int value)[] values)
     {
         var analytics = new RecordingAnalytics();
         store ??= Prefs.InMemory();
         foreach (var (key, value) in values) store.SetInt(key, value);
-        var host = HeadlessHost.Start("Gameplay", store: store, services: new EngineServices { Analytics = analytics, Audio = audio });
+        var host = HeadlessHost.Start("Gameplay", store: store, services: services with { Analytics = analytics, Audio = audio });
         beforeStart?.Invoke(GameObject.FindObjectOfType<GameManager>()!);
         host.Step();
         return new LevelRun(host, analytics);
