@@ -45,6 +45,21 @@ public sealed class GrenadeTests
         Assert.True(ahead > 4f, $"{ahead} m ahead");
     }
 
+    [Theory]
+    [InlineData(1.5f)]
+    [InlineData(4f)]
+    public void OnceAThrowIsOver_TheNextCommandThrowsAgain(float gap)
+    {
+        using var f = WeaponFixture.Start();
+        f.Host.Input.Tap("ThrowGrenade");
+        f.Host.StepSeconds(gap);
+        f.Host.Input.Tap("ThrowGrenade");
+        f.Host.StepSeconds(1.2f);
+
+        Assert.Equal(8, f.Inventory.grenade);
+        Assert.Equal(2, Live<grenade>() + Live<explosionForce>());
+    }
+
     [Fact]
     public void WithNoGrenadeLeft_TheCommandThrowsNothing()
     {
