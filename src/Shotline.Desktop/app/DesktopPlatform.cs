@@ -7,7 +7,8 @@ namespace Shotline.Desktop.App;
 
 /// <summary>
 /// The outside services of a desktop run, the same for the window and for --headless: the consent answer and
-/// the remote configuration beside the save, the crash log beside the game's log, the system's memory figure.
+/// the remote configuration beside the save, the crash log beside the game's log, the system's memory figure,
+/// and the share sheet that copies to the clipboard (the window adds raylib's clipboard).
 /// </summary>
 public static class DesktopPlatform
 {
@@ -34,6 +35,7 @@ public static class DesktopPlatform
             RemoteConfig = new LocalRemoteConfig(Path.Combine(saveFolder, RemoteConfigName)),
             Dependencies = new LocalServiceDependencies([saveFolder, Path.GetDirectoryName(crashes.Path)!]),
             Memory = MemInfoFigure.OrProcessFigure(),
+            Share = new ClipboardShareSheet(),
         };
     }
 }

@@ -85,6 +85,7 @@ public static class DesktopGame
                     Audio = sound,
                     Fonts = ui.Metrics,
                     AddressOpener = new BrowserAddressOpener(),
+                    Clipboard = new RaylibClipboard(),
                     Adverts = new LocalAdverts(),
                     SecondaryAdverts = new LocalSecondaryAdverts(),
                 };

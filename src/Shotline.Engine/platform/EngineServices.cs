@@ -76,8 +76,11 @@ public sealed record EngineServices
     /// <summary>The remote configuration. Default: a <see cref="LocalRemoteConfig"/> without a file (the defaults are the values).</summary>
     public IRemoteConfig RemoteConfig { get; init; } = new LocalRemoteConfig();
 
-    /// <summary>The share sheet. Default: <see cref="NullShareSheet"/> (sharing is not available).</summary>
+    /// <summary>The share sheet. Default: <see cref="NullShareSheet"/> (sharing is not available). The desktop uses a <see cref="ClipboardShareSheet"/>.</summary>
     public IShareSheet Share { get; init; } = NullShareSheet.Instance;
+
+    /// <summary>The clipboard. Default: <see cref="NullClipboard"/> (nothing is copied); the window puts raylib's there.</summary>
+    public IClipboard Clipboard { get; init; } = NullClipboard.Instance;
 
     /// <summary>The memory figure. Default: <see cref="ProcessMemoryFigure"/> (the figures this process can see).</summary>
     public IMemoryFigure Memory { get; init; } = ProcessMemoryFigure.Instance;

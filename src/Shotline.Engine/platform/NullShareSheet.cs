@@ -7,10 +7,10 @@ public sealed class NullShareSheet : IShareSheet
     public static readonly NullShareSheet Instance = new();
 
     /// <inheritdoc />
-    public void Share(ShareRequest request, Action<bool> completed)
+    public void Share(ShareRequest request, Action<ShareResult, string> completed)
     {
         ArgumentNullException.ThrowIfNull(request);
         ArgumentNullException.ThrowIfNull(completed);
-        completed(false);
+        completed(ShareResult.NotShared, "");
     }
 }

@@ -9,7 +9,7 @@ namespace Shotline.Trials.Fuzz;
 /// </summary>
 internal sealed class StandInServices(Random random) : IAddressOpener, IShareSheet
 {
-    private readonly List<(int due, Action<bool> completed, bool shared)> pendingShares = new();
+    private readonly List<(int due, Action<ShareResult, string> completed, bool shared)> pendingShares = new();
     private int frame;
 
     public int AddressesOpened { get; private set; }
@@ -22,13 +22,13 @@ internal sealed class StandInServices(Random random) : IAddressOpener, IShareShe
         return random.Next(2) == 0;
     }
 
-    public void Share(ShareRequest request, Action<bool> completed)
+    public void Share(ShareRequest request, Action<ShareResult, string> completed)
     {
         ArgumentNullException.ThrowIfNull(request);
         ArgumentNullException.ThrowIfNull(completed);
         SharesOffered++;
         var shared = random.Next(2) == 0;
-        if (random.Next(3) == 0) completed(shared);
+        if (random.Next(3) == 0) Answer(completed, shared);
         else pendingShares.Add((frame + random.Next(1, 300), completed, shared));
     }
 
@@ -41,9 +41,12 @@ internal sealed class StandInServices(Random random) : IAddressOpener, IShareShe
             var (due, completed, shared) = pendingShares[i];
             if (due > frame) continue;
             pendingShares.RemoveAt(i);
-            completed(shared);
+            Answer(completed, shared);
         }
     }
+
+    private static void Answer(Action<ShareResult, string> completed, bool shared) =>
+        completed(shared ? ShareResult.Shared : ShareResult.NotShared, shared ? "fuzz" : "");
 
     /// <summary>The services of an episode: these stand-ins, a fixed seed, and the quiet defaults for the rest.</summary>
     public EngineServices Services(int seed) => new() { AddressOpener = this, Share = this, RandomSeed = seed };
