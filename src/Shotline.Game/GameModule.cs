@@ -4,6 +4,7 @@ using Shotline.Game.Ads;
 using Shotline.Game.Ads.Local;
 using Shotline.Game.Content;
 using Shotline.Game.Content.Maps;
+using Shotline.Game.Content.Services;
 using Shotline.Game.Enemies;
 using Shotline.Game.Flow;
 using Shotline.Game.Level;
@@ -26,6 +27,9 @@ public sealed class GameModule : IGameModule
 {
     /// <inheritdoc />
     public SceneCatalog CreateScenes() => GameScenes.Create();
+
+    /// <inheritdoc />
+    public object? LoadResource(string name) => name == ShareLink.ImageResource ? ShareImage.Create() : null;
 
     /// <inheritdoc />
     public void ResetWorld()

@@ -104,6 +104,21 @@ public static class GameSettings
     /// <summary>Below this many megabytes of available memory the watchdog frees caches; 1 to 65536, default 100.</summary>
     public static int LowMemoryThresholdMB => StoredInts.Range(SettingKeys.LowMemoryThreshold, DefaultLowMemoryThresholdMB, 1, 65536);
 
+    /// <summary>The store link shared until another is stored.</summary>
+    public const string DefaultStoreLink = "https://example.com/shotline";
+
+    /// <summary>The link the share button hands on: the stored one when it is a web address, else <see cref="DefaultStoreLink"/>.</summary>
+    public static string StoreLink
+    {
+        get
+        {
+            var stored = Prefs.Current.GetString(SettingKeys.StoreLink, DefaultStoreLink);
+            return Uri.TryCreate(stored, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttps || uri.Scheme == Uri.UriSchemeHttp)
+                ? stored
+                : DefaultStoreLink;
+        }
+    }
+
     /// <summary>Hands the device gains to the engine's mixer: master times music, master times effects.</summary>
     public static void ApplyVolumes() => AudioMix.Set(MasterVolume * MusicVolume, MasterVolume * EffectsVolume);
 

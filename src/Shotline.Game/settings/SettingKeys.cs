@@ -27,6 +27,9 @@ public static class SettingKeys
     /// <summary>The memory watchdog's threshold in megabytes (default 100).</summary>
     public const string LowMemoryThreshold = Prefix + "lowMemoryThresholdMB";
 
+    /// <summary>The store link the share button hands on (a text).</summary>
+    public const string StoreLink = Prefix + "storeLink";
+
     /// <summary>The key of one action's binding, "desktop.key." + the action's name.</summary>
     public static string Binding(string action) => Prefix + "key." + action;
 }

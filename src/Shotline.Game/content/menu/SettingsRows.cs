@@ -7,7 +7,7 @@ namespace Shotline.Game.Content.Menu;
 /// <summary>
 /// The desktop settings on the settings panel's pages: the device volumes below the sound switches,
 /// look and key bindings on CONTROLS, the window, frame rate, field of view and cross-hair on DISPLAY,
-/// the consent answer and the advert service's network, fill, load time and length on PRIVACY.
+/// the consent answer, SHARE and the advert service's network, fill, load time and length on PRIVACY.
 /// Every row writes the store at once, and the game and the desktop read it from there.
 /// </summary>
 public static partial class MenuPanels
@@ -22,6 +22,7 @@ public static partial class MenuPanels
         PrivacyPage.Build(view, menu.SettingsPages[3]);
         ClassicMenuRow.Build(menu.SettingsPages[3], PrivacyPage.FreeTop);
         Ads.AdvertSettingsRows.Build(view, menu.SettingsPages[3], PrivacyPage.FreeTop - 46f);
+        ShareRow.Build(menu, menu.SettingsPages[3]);
     }
 
     /// <summary>Device gains, below the sound page's own switches.</summary>
