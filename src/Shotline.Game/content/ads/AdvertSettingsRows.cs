@@ -12,7 +12,7 @@ namespace Shotline.Game.Content.Ads;
 /// </summary>
 internal static class AdvertSettingsRows
 {
-    private const float RowStep = 42f;
+    private const float RowStep = 40f;
     private static readonly string[] NetworkNames = ["AUTO", "ON", "OFF"];
 
     public static void Build(SettingsView view, Transform page, float top)

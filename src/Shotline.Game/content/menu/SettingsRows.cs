@@ -21,7 +21,7 @@ public static partial class MenuPanels
         DisplayPage.Build(view, menu.SettingsPages[2]);
         PrivacyPage.Build(view, menu.SettingsPages[3]);
         ClassicMenuRow.Build(menu.SettingsPages[3], PrivacyPage.FreeTop);
-        Ads.AdvertSettingsRows.Build(view, menu.SettingsPages[3], PrivacyPage.FreeTop - 46f);
+        Ads.AdvertSettingsRows.Build(view, menu.SettingsPages[3], PrivacyPage.FreeTop - 44f);
         ShareRow.Build(menu, menu.SettingsPages[3]);
     }
 
