@@ -67,6 +67,7 @@ public sealed class GameModule : IGameModule
         AdsManager.Instance = null;
         RewardManager.Instance = null;
         AdvertOverlay.open = null;
+        AdvertOverlay.closedOnFrame = -1;
         ServicesInitializer.instance = null;
         DisableLogs.Instance = null;
     }

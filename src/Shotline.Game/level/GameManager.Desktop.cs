@@ -23,7 +23,7 @@ public sealed partial class GameManager
     private void UpdateDesktopControls()
     {
         // Esc on an advert closes the advert only.
-        if (!TouchInput.GetKeyDown(Key.Escape) || AdvertOverlay.IsOpen) return;
+        if (!TouchInput.GetKeyDown(Key.Escape) || AdvertOverlay.HoldsEscape) return;
         if (Shown(PausePanel)) BtnAction("resume");
         else if (isPlaying || OnlyTheObjectiveShown()) BtnAction("pause");
     }

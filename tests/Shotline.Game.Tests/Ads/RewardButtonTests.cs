@@ -45,6 +45,21 @@ public class RewardButtonTests
     }
 
     [Fact]
+    public void EscOnAnAdvertOverTheMenu_ClosesTheAdvertOnly()
+    {
+        using var run = Menu();
+        run.Press("CoinsButton");
+        run.Press("CoinsVideoButton");
+        run.Host.StepSeconds(AdsManager.RewardedWaitSeconds + 0.1f);
+        Assert.True(AdvertOverlay.IsOpen);
+        run.Key(Engine.Input.Key.Escape);
+        Assert.False(AdvertOverlay.IsOpen);
+        Assert.True(MenuRun.Shown("RewardPanel"));
+        run.Host.StepSeconds(3f);
+        Assert.Equal(0, run.Store.GetInt(SaveKeys.TotalCash));
+    }
+
+    [Fact]
     public void NetworkOffInTheSettings_LeavesTheCoinButtonDoingNothing()
     {
         using var run = Menu();
@@ -115,6 +130,25 @@ public class RewardButtonTests
         Assert.Equal(1, run.Host.Store.GetInt(SaveKeys.Gernade));
         run.Host.Step();
         Assert.False(Tests.Level.Support.LevelRun.Shown(run.Gm.gernadeBtn));
+    }
+
+    [Fact]
+    public void EscOnAnAdvertInTheLevel_ClosesTheAdvert_WithoutPausing_AndGivesNothing()
+    {
+        using var run = Level();
+        run.Host.Store.SetInt(SaveKeys.Gernade, 0);
+        run.Host.Step();
+        run.Host.Ui.Press("GrenadeButton");
+        run.Host.StepSeconds(AdsManager.RewardedWaitSeconds + 0.1f);
+        Assert.True(AdvertOverlay.IsOpen);
+        Assert.False(run.Gm.isPlaying);
+        run.Host.Input.PressKey(Engine.Input.Key.Escape);
+        run.Host.Step(2);
+        Assert.False(AdvertOverlay.IsOpen);
+        Assert.False(Tests.Level.Support.LevelRun.Shown(run.Gm.PausePanel));
+        Assert.True(run.Gm.isPlaying);
+        Assert.Equal(1f, Time.timeScale);
+        Assert.Equal(0, run.Host.Store.GetInt(SaveKeys.Gernade));
     }
 
     /// <summary>A level over the local advert services, its objective confirmed, no enemy waves, the bridge listening.</summary>

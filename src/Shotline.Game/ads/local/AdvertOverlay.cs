@@ -20,8 +20,17 @@ public sealed class AdvertOverlay : Behaviour
     /// <summary>The advert on screen, if any (one at a time).</summary>
     public static AdvertOverlay? open;
 
-    /// <summary>True while an advert covers the screen: the game's own Esc handling stands aside.</summary>
+    /// <summary>The frame on which the last advert closed.</summary>
+    public static int closedOnFrame = -1;
+
+    /// <summary>True while an advert covers the screen.</summary>
     public static bool IsOpen => open != null && !open.destroyed;
+
+    /// <summary>
+    /// True while an advert covers the screen and on the frame it closed, so the Esc that closes an advert
+    /// is not also taken by the menu or the level as "back" or "pause".
+    /// </summary>
+    public static bool HoldsEscape => IsOpen || closedOnFrame == Time.frameCount;
 
     public Text? Countdown;
     public AudioSource? Jingle;
@@ -60,6 +69,7 @@ public sealed class AdvertOverlay : Behaviour
         if (closed) return;
         closed = true;
         if (open == this) open = null;
+        closedOnFrame = Time.frameCount;
         Jingle?.Stop();
         // Gives the game its time back unless something else set the time scale while the advert was up.
         if (Time.timeScale == 0f) Time.timeScale = savedTimeScale;
