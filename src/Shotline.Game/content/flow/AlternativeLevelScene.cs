@@ -37,7 +37,8 @@ public static class AlternativeLevelScene
         var level = GameplayScene.BuildLevel(new ClassicLevelRules(ClassicLevels.Count));
         var gm = level.Controller;
         var points = SpawnPoints(level);
-        var flares = points.Select((p, i) => Flare(p, i)).ToArray();
+        var flareRoot = new GameObject("Flares").transform;
+        var flares = points.Select((p, i) => Flare(flareRoot, p, i)).ToArray();
         BuildObjective(level, flares);
         var loader = new GameObject("LevelLoader").AddComponent<LevelLoader>();
         loader.Levels = Enumerable.Range(0, ClassicLevels.Count).Select(SupplyCache).ToArray();
@@ -91,9 +92,10 @@ public static class AlternativeLevelScene
     }
 
     // A tall glowing marker over a level's supply cache, off until the level starts.
-    private static GameObject Flare(Transform point, int level)
+    private static GameObject Flare(Transform parent, Transform point, int level)
     {
         var flare = new GameObject("Flare" + level);
+        flare.transform.SetParent(parent, false);
         flare.transform.position = point.position;
         var beam = new GameObject("Beam");
         beam.transform.SetParent(flare.transform, false);
