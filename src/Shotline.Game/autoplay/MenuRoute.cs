@@ -8,7 +8,8 @@ namespace Shotline.Game.Autoplay;
 /// The autoplay player's way from the first screen to a level, clicking buttons by name as a person would:
 /// the consent panel's ACCEPT, the privacy notice's ACCEPT, the profile's CONTINUE on a fresh save, LATER on the daily reward, START, the
 /// gun shop once (the first gun without a padlock, then SELECT), the stored mode's tile, the briefing's
-/// CONTINUE and the newest open episode. Each frame it clicks the first of these that is shown and
+/// CONTINUE and the newest open episode; in the classic menu PLAY, an owned gun, NEXT, the stored mode and the
+/// newest open level. Each frame it clicks the first of these that is shown and
 /// pressable, top-most cards first, so it walks on from whatever screen the game shows. It waits while a
 /// loading screen covers the menu, and leaves a short pause after each click for the screen to answer.
 /// </summary>
@@ -22,6 +23,12 @@ internal sealed class MenuRoute
 
     private const string GunShopPanel = "GunsSelectionPanel";
     private const int EpisodeCount = LevelSelection.LastLevel + 1;
+
+    /// <summary>The classic menu's level loading screen, waited on like the menu's.</summary>
+    public const string LevelLoadingScreen = "LevelLoadingScreen";
+
+    // Levels of the classic list the route looks for, more than it has.
+    private const int ClassicLevelCount = 20;
 
     /// <summary>Cards that sit over the screen beneath them, in the order they are answered.</summary>
     private static readonly string[] Cards = ["ConsentAcceptButton", "PrivacyOkButton", "ProfileContinueButton", "DailyRewardCloseButton"];
@@ -41,7 +48,7 @@ internal sealed class MenuRoute
             pause -= Time.unscaledDeltaTime;
             return;
         }
-        if (GameObject.Find(LoadingScreen) != null) return;
+        if (GameObject.Find(LoadingScreen) != null || GameObject.Find(LevelLoadingScreen) != null) return;
         var next = NextButton();
         if (next == null || !PointerClick.Click(frame, next)) return;
         LastClicked = next;
@@ -58,7 +65,22 @@ internal sealed class MenuRoute
             ?? Ready("BriefingContinueButton")
             ?? GunShop()
             ?? Ready("ModeButton" + LevelSelection.Mode())
-            ?? Ready("StartButton");
+            ?? Ready("StartButton")
+            ?? Classic();
+    }
+
+    /// <summary>
+    /// The classic menu: PLAY, in its gun shop the gun shown when it is owned (else the first, always owned gun)
+    /// and NEXT, the stored mode and the newest open level.
+    /// </summary>
+    private static string? Classic()
+    {
+        for (var level = ClassicLevelCount - 1; level >= 0; level--)
+            if (PointerClick.IsReady("ClassicLevelButton" + level)) return "ClassicLevelButton" + level;
+        if (Ready("ClassicModeButton" + LevelSelection.Mode()) is { } mode) return mode;
+        if (PointerClick.IsReady("ClassicShopNextButton"))
+            return GameObject.Find("ClassicBuyButton") != null ? Ready("ClassicGunButton0") : "ClassicShopNextButton";
+        return Ready("ClassicPlayButton");
     }
 
     /// <summary>The gun shop, once: open it from the mode list, press the first gun shown without a padlock, then SELECT.</summary>
