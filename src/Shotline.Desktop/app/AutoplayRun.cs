@@ -32,18 +32,19 @@ public static class AutoplayRun
 
     /// <summary>
     /// Whether the autoplay player can start in <paramref name="scene"/>: the level scene under either of its
-    /// names, or a scene of the road from the first scene to the menu, which it clicks its way through.
+    /// names, a scene of the road from the first scene to the menu, which it clicks its way through, or the classic menu or its level.
     /// </summary>
     public static bool PlaysIn(string scene) =>
         scene is GameplayScene.Name or GameManager.GameplaySceneAlias
-            or FlowScenes.Launch or FlowScenes.AdsInitialization or FlowScenes.Splash or FlowScenes.MainMenu;
+            or FlowScenes.Launch or FlowScenes.AdsInitialization or FlowScenes.Splash or FlowScenes.MainMenu
+            or FlowScenes.ClassicMenu or FlowScenes.ClassicLevel;
 
     /// <summary>
     /// The complete panel's button when none is asked for: MENU ("homenext") for a one-level run from the first
-    /// scene, which then ends back in the menu it came through; NEXT otherwise (more levels go on through it).
+    /// scene or the classic menu, which then ends back in the menu it came through; NEXT otherwise (more levels go on through it).
     /// </summary>
     public static string DefaultButton(LaunchOptions options) =>
-        options.Scene == null && (options.AutoplayLevels ?? 1) == 1 ? "homenext" : AutoplayOptions.Buttons[0];
+        options.Scene is null or FlowScenes.ClassicMenu && (options.AutoplayLevels ?? 1) == 1 ? "homenext" : AutoplayOptions.Buttons[0];
 
     /// <summary>The frame limit of a run: --frames, else a generous bound for the levels the player is to play.</summary>
     public static int FrameLimit(LaunchOptions options) => options.Frames ?? FramesPerLevel * (options.AutoplayLevels ?? 1);

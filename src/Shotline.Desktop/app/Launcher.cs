@@ -62,7 +62,7 @@ public static class Launcher
         var scene = options.Scene ?? GameScenes.StartScene;
         if (options.Autoplay && !AutoplayRun.PlaysIn(scene))
         {
-            Console.Error.WriteLine($"shotline: option --autoplay plays from the first scene, the menu or the level scene, not '{scene}' (drop --scene or use --scene {GameplayScene.Name})");
+            Console.Error.WriteLine($"shotline: option --autoplay plays from the first scene, the menus or the level scenes, not '{scene}' (drop --scene or use --scene {GameplayScene.Name})");
             return ExitCode.Usage;
         }
         if (!catalog.Contains(scene))

@@ -10,6 +10,8 @@ public class AutoplayDefaultsTests
     [InlineData("--headless --autoplay", "homenext")]                           // one level from the first scene ends in the menu
     [InlineData("--headless --autoplay --autoplay-levels 3", "next")]           // more levels go on through the next button
     [InlineData("--headless --autoplay --scene Gameplay", "next")]
+    [InlineData("--headless --autoplay --scene ClassicMenu", "homenext")]
+    [InlineData("--headless --autoplay --scene ClassicLevel", "next")]
     [InlineData("--headless --autoplay --autoplay-button homeClearPanel", "homeClearPanel")]
     public void TheCompletePanelsButton_SuitsWhereTheRunStarts_AndItsLevels(string line, string expected)
     {
@@ -26,7 +28,8 @@ public class AutoplayDefaultsTests
     [InlineData("MainMenu", true)]
     [InlineData("GamePlay", true)]
     [InlineData("Sandbox", false)]
-    [InlineData("AlternativeGameplay", false)]
+    [InlineData("ClassicMenu", true)]
+    [InlineData("ClassicLevel", true)]
     public void TheRunStarts_OnlyWhereThePlayerFindsItsWayToALevel(string scene, bool plays) =>
         Assert.Equal(plays, AutoplayRun.PlaysIn(scene));
 }
