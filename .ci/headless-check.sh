@@ -84,4 +84,24 @@ if get("LevelsUnlocked0") != 2: problems.append(f"LevelsUnlocked0 {get('LevelsUn
 if get("LevelNo") != 0: problems.append(f"LevelNo {get('LevelNo')}, expected 0")
 if problems: sys.exit("headless: road: " + "; ".join(problems))
 PY
+# The classic menu on a fresh save: PLAY, the pistol, NEXT, mode 2, level 1, the level won, MENU, and back in
+# the classic menu; the win pays its coins into "Coins" (not "TotalCash") and opens the next level.
+echo "headless: autoplay through the classic menu"
+dir="$work/classic"
+"$exe" --headless --autoplay --scene ClassicMenu --set ModeSelected=2 --set Coins=100 --frames 36000 --data-dir "$dir" --seed 5 | tee "$dir.out"
+python3 - "$dir/prefs.db" "$dir.out" <<'PY'
+import sqlite3, sys
+db, out = sys.argv[1], open(sys.argv[2]).read()
+if "mode 2 (CONTAINERS) level 0: won" not in out: sys.exit("headless: classic: no won level 0 of mode 2 in the autoplay's report")
+if "autoplay: the run ended in 'ClassicMenu'" not in out: sys.exit("headless: classic: the run did not end in the classic menu")
+def get(key):
+    row = sqlite3.connect(db).execute("select value from prefs where key = ?", (key,)).fetchone()
+    return row[0] if row else None
+problems = []
+if get("Coins") != 600: problems.append(f"Coins {get('Coins')}, expected 600")
+if get("Levels") != 1: problems.append(f"Levels {get('Levels')}, expected 1")
+if get("Level_No") != 0: problems.append(f"Level_No {get('Level_No')}, expected 0")
+if get("TotalCash") is not None: problems.append(f"TotalCash {get('TotalCash')}, expected none")
+if problems: sys.exit("headless: classic: " + "; ".join(problems))
+PY
 echo "headless: passed"
