@@ -18,8 +18,17 @@ public sealed class ClassicLevelRules(int levelCount) : ILevelRules
     public int Level(int tableLength) =>
         Shotline.Game.Level.LevelSelection.Clamp(SaveKeys.LevelNoAlt, Prefs.Current.GetInt(SaveKeys.LevelNoAlt), Math.Min(tableLength, LevelCount) - 1);
 
+    private int paid;
+
     /// <inheritdoc />
-    public int PayWin(int earned) => CoinsWin.instance?.RewardWin() ?? 0;
+    public int PayWin(int earned) => paid = CoinsWin.instance?.RewardWin() ?? 0;
+
+    /// <inheritdoc />
+    public int PayAgain()
+    {
+        StoredNumbers.Add(SaveKeys.Coins, paid);
+        return paid;
+    }
 
     /// <inheritdoc />
     public bool Button(string name, GameManager level)

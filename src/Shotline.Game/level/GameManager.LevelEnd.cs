@@ -74,8 +74,12 @@ public sealed partial class GameManager
     /// <summary>The rewarded advert for doubled coins paid out: credit the level's coins once more.</summary>
     public void _2xCoinsFunctions()
     {
-        SetText(EarnedCoins, getTotal * 2);
-        StoredNumbers.Add(SaveKeys.TotalCash, getTotal);
+        if (rules != null) SetText(EarnedCoins, 2 * rules.PayAgain());
+        else
+        {
+            SetText(EarnedCoins, getTotal * 2);
+            StoredNumbers.Add(SaveKeys.TotalCash, getTotal);
+        }
         if (btn2x != null) btn2x.interactable = false;
     }
 

@@ -12,6 +12,9 @@ public interface ILevelRules
     /// <summary>Pays the won level (the controller's kill coins are <paramref name="earned"/>) and returns the coins paid.</summary>
     int PayWin(int earned);
 
+    /// <summary>Pays the won level's coins once more (the doubled reward) and returns the coins paid again.</summary>
+    int PayAgain();
+
     /// <summary>Runs the level button <paramref name="name"/>, or returns false to leave it to the controller.</summary>
     bool Button(string name, GameManager level);
 }
