@@ -23,11 +23,14 @@ public sealed class ClassicRun : IDisposable
 
     public static ClassicRun Start(params (string key, int value)[] values) => Start("ClassicMenu", Prefs.InMemory(), values);
 
-    public static ClassicRun Start(string scene, Prefs store, params (string key, int value)[] values)
+    public static ClassicRun Start(string scene, Prefs store, params (string key, int value)[] values) => Start(scene, store, null, values);
+
+    /// <summary>As <see cref="Start(string, Prefs, (string key, int value)[])"/>, over <paramref name="services"/> (analytics recorded).</summary>
+    public static ClassicRun Start(string scene, Prefs store, EngineServices? services, params (string key, int value)[] values)
     {
         foreach (var (key, value) in values) store.SetInt(key, value);
         var analytics = new RecordingAnalytics();
-        var host = HeadlessHost.Start(scene, store: store, services: new EngineServices { Analytics = analytics });
+        var host = HeadlessHost.Start(scene, store: store, services: (services ?? new EngineServices()) with { Analytics = analytics });
         host.Step();
         return new ClassicRun(host, store, analytics);
     }
