@@ -45,7 +45,7 @@ public static class ShareImage
         var dx = x - 450f;
         var dy = y - 128f;
         var distance = MathF.Sqrt(dx * dx + dy * dy);
-        var onRing = MathF.Abs(distance - 50f) < 3f || (MathF.Abs(dx) < 2f && MathF.Abs(dy) < 64f) || (MathF.Abs(dy) < 2f && MathF.Abs(dx) < 64f);
+        var onRing = MathF.Abs(distance - 50f) < 3f || (MathF.Abs(dx) < 2f && MathF.Abs(dy) < 64f) || (MathF.Abs(dy) < 2f && MathF.Abs(dx) < 52f);
         return onRing ? Color.Lerp(colour, Palette.Danger, 0.6f) : colour;
     }
 
