@@ -4,7 +4,7 @@ using EngineColor = Shotline.Engine.Core.Color;
 
 namespace Shotline.Desktop.UI;
 
-/// <summary>GPU textures of the UI's sprites, uploaded the first time each sprite is drawn and kept until disposal.</summary>
+/// <summary>GPU textures of the UI's sprites, uploaded the first time each sprite is drawn and kept until released or disposed.</summary>
 internal sealed class SpriteTextures : IDisposable
 {
     private readonly Dictionary<Sprite, Texture2D> textures = new(ReferenceEqualityComparer.Instance);
@@ -15,6 +15,18 @@ internal sealed class SpriteTextures : IDisposable
         texture = Upload(sprite.width, sprite.height, sprite.pixels);
         textures[sprite] = texture;
         return texture;
+    }
+
+    /// <summary>Unloads the textures of sprites not in <paramref name="used"/>; they upload again if drawn later. Returns how many.</summary>
+    internal int ReleaseExcept(HashSet<Sprite> used)
+    {
+        var unused = textures.Keys.Where(s => !used.Contains(s)).ToList();
+        foreach (var sprite in unused)
+        {
+            Raylib.UnloadTexture(textures[sprite]);
+            textures.Remove(sprite);
+        }
+        return unused.Count;
     }
 
     public void Dispose()

@@ -59,6 +59,20 @@ public sealed class UiRenderer : IDisposable
         layer.Composite();
     }
 
+    /// <summary>Frees the textures of sprites no shown image uses (the memory watchdog asks for it); returns how many.</summary>
+    public int ReleaseUnused()
+    {
+        var used = new HashSet<Sprite>(ReferenceEqualityComparer.Instance);
+        UiTree.Collect(nodes);
+        foreach (var node in nodes)
+        {
+            node.rectTransform.gameObject.GetComponents(graphics);
+            foreach (var graphic in graphics)
+                if (graphic is Image { sprite: { } sprite }) used.Add(sprite);
+        }
+        return sprites.ReleaseExcept(used);
+    }
+
     public void Dispose()
     {
         layer.Dispose();

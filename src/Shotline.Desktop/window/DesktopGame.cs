@@ -91,6 +91,7 @@ public static class DesktopGame
                 };
                 loop = started = new EngineLoop(services) { Render = Render };
                 Resources.AddReleaser(renderer.ReleaseUnused);
+                Resources.AddReleaser(ui.ReleaseUnused);
                 TouchInput.AddDevice(input);
                 autoplay = AutoplayRun.Attach(options);
                 UpdateScreenSize();
