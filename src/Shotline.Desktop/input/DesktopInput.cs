@@ -35,6 +35,7 @@ internal sealed class DesktopInput : IInputDevice
         (KeyboardKey.Space, Key.Space), (KeyboardKey.Tab, Key.Tab), (KeyboardKey.Backspace, Key.Backspace),
         (KeyboardKey.Up, Key.Up), (KeyboardKey.Down, Key.Down), (KeyboardKey.Left, Key.Left), (KeyboardKey.Right, Key.Right),
         (KeyboardKey.F3, Key.F3), (KeyboardKey.F11, Key.F11), (KeyboardKey.PrintScreen, Key.PrintScreen),
+        (KeyboardKey.H, Key.H),
     };
 
     private static readonly (GamepadButton pad, string button)[] PadButtons =

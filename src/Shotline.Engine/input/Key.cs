@@ -41,4 +41,7 @@ public enum Key
 
     /// <summary>T: switches automatic fire in a level (a gamepad's left bumper reports it too).</summary>
     T,
+
+    /// <summary>H: the level's GRENADE + button, which the captured pointer cannot reach.</summary>
+    H,
 }

@@ -19,10 +19,10 @@ public static class KeyBindings
         ("PreviousGun", "PREV GUN", "Q"), ("NextGun", "NEXT GUN", "E"), ("AutoFire", "AUTO FIRE", "T"),
     ];
 
-    /// <summary>Keys that keep their own meaning and cannot be bound: back/pause, menus, gun slots, frame counter, full screen.</summary>
+    /// <summary>Keys that keep their own meaning and cannot be bound: back/pause, menus, gun slots, frame counter, full screen, GRENADE + (H).</summary>
     public static readonly string[] Reserved =
     [
-        "Escape", "Enter", "KpEnter", "Tab", "Up", "Down", "F3", "F11", "PrintScreen",
+        "Escape", "Enter", "KpEnter", "Tab", "Up", "Down", "F3", "F11", "PrintScreen", "H",
         "One", "Two", "Three", "Four", "Five", "Six", "Seven", "Eight", "Nine",
     ];
 

@@ -118,14 +118,17 @@ public class RewardButtonTests
         Assert.False(run.Gm.btn2x!.interactable);
     }
 
-    [Fact]
-    public void TheGrenadeButton_GivesTheGrenadeBack()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheGrenadeButton_OrItsKey_GivesTheGrenadeBack(bool byKey)
     {
         using var run = Level();
         run.Host.Store.SetInt(SaveKeys.Gernade, 0);
         run.Host.Step();
         Assert.True(Tests.Level.Support.LevelRun.Shown(run.Gm.gernadeBtn));
-        run.Host.Ui.Press("GrenadeButton");
+        if (byKey) run.Host.Input.PressKey(Engine.Input.Key.H);
+        else run.Host.Ui.Press("GrenadeButton");
         WatchAdvert(run.Host);
         Assert.Equal(1, run.Host.Store.GetInt(SaveKeys.Gernade));
         run.Host.Step();

@@ -38,7 +38,7 @@ public static class GameplayHud
         var (healthText, healthBar) = BuildHealth(canvas);
         var banner = BuildHeadShotBanner(canvas);
         var grenade = UiBuilder.Button(canvas, "GrenadeButton", BottomRight, new Vector2(-Margin, 208f), new Vector2(210f, 56f),
-            "GRENADE +", Secondary.Sized(22));
+            "GRENADE + (H)", Secondary.Sized(20));
         grenade.focusable = false;
         grenade.gameObject.SetActive(false);
         var autoShoot = BuildAutoShootToggle(canvas, gm);

@@ -60,7 +60,12 @@ public static class GameplayScene
     private static void BindRewards(GameManager gm)
     {
         var rewards = RewardWiring.AddToScene();
-        if (gm.gernadeBtn?.GetComponent<Button>() is { } grenade) RewardWiring.Bind(grenade, RewardIds.Grenade, rewards);
+        if (gm.gernadeBtn?.GetComponent<Button>() is { } grenade)
+        {
+            // The pointer is captured for mouse look during play, so the button answers a key of its own.
+            grenade.hotkey = Engine.Input.Key.H;
+            RewardWiring.Bind(grenade, RewardIds.Grenade, rewards);
+        }
         if (gm.btn2x != null) RewardWiring.Bind(gm.btn2x, RewardIds.DoubleCoins, rewards);
     }
 
