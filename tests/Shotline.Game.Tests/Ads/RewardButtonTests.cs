@@ -60,6 +60,21 @@ public class RewardButtonTests
     }
 
     [Fact]
+    public void TheMenuMusic_WaitsUnderAnAdvert_AndGoesOnAfterIt()
+    {
+        using var run = Menu();
+        var music = MainMenuController.instance!.GetComponent<Engine.Audio.AudioSource>()!;
+        Assert.True(music.isPlaying);
+        run.Press("CoinsButton");
+        run.Press("CoinsVideoButton");
+        run.Host.StepSeconds(AdsManager.RewardedWaitSeconds + 0.1f);
+        Assert.True(AdvertOverlay.IsOpen);
+        Assert.False(music.isPlaying);
+        run.Host.StepSeconds(AdsRun.AdvertSeconds + AdvertOverlay.LingerSeconds + 0.2f);
+        Assert.True(music.isPlaying);
+    }
+
+    [Fact]
     public void NetworkOffInTheSettings_LeavesTheCoinButtonDoingNothing()
     {
         using var run = Menu();

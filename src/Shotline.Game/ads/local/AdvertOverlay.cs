@@ -46,6 +46,7 @@ public sealed class AdvertOverlay : Behaviour
     private bool earned;
     private bool closed;
     private float savedTimeScale = 1f;
+    private readonly List<AudioSource> hushed = [];
     private Action? onEarned;
     private Action<bool>? onClosed;
 
@@ -59,6 +60,7 @@ public sealed class AdvertOverlay : Behaviour
         open = this;
         savedTimeScale = Time.timeScale;
         Time.timeScale = 0f;
+        HushTheGame();
         if (Jingle != null && AudioSettings.SoundOn) Jingle.Play();
         ShowCountdown();
     }
@@ -71,6 +73,9 @@ public sealed class AdvertOverlay : Behaviour
         if (open == this) open = null;
         closedOnFrame = Time.frameCount;
         Jingle?.Stop();
+        foreach (var source in hushed)
+            if (source is { destroyed: false }) source.UnPause();
+        hushed.Clear();
         // Gives the game its time back unless something else set the time scale while the advert was up.
         if (Time.timeScale == 0f) Time.timeScale = savedTimeScale;
         GameObject.Destroy(gameObject);
@@ -94,6 +99,17 @@ public sealed class AdvertOverlay : Behaviour
     protected override void OnDestroy()
     {
         if (open == this) open = null;
+    }
+
+    // The game's sounds (music, a looping step) wait under the advert, as they would behind a phone's.
+    private void HushTheGame()
+    {
+        foreach (var source in GameObject.FindObjectsOfType<AudioSource>())
+        {
+            if (source == Jingle || !source.isPlaying) continue;
+            source.Pause();
+            hushed.Add(source);
+        }
     }
 
     private void ShowCountdown()
