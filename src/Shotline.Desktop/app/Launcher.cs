@@ -49,10 +49,7 @@ public static class Launcher
         }
         catch (Exception e)
         {
-            file.Write(LogLevel.Error, "Shotline stopped on an unexpected error", e);
-            crashes.ReportFatal(e, "the game loop");
-            Console.Error.WriteLine($"shotline: stopped on an unexpected error: {e.Message} (details in {crashes.Path})");
-            return ExitCode.Failure;
+            return FatalError.Stop(e, file, crashes, Console.Error);
         }
     }
 
