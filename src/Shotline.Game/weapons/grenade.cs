@@ -1,5 +1,6 @@
 using System.Collections;
 using Shotline.Engine.Core;
+using Shotline.Engine.Physics;
 using Shotline.Engine.Store;
 using Shotline.Game.Level;
 
@@ -18,10 +19,21 @@ public class grenade : Behaviour
 
     public float hitpoints = 50f;
 
+    /// <summary>
+    /// Linear drag, per second, from the first touch on: the ground holds a grenade that lands instead of
+    /// letting it skate on for metres past where it was thrown.
+    /// </summary>
+    public const float LandedDrag = 6f;
+
     protected override void Start()
     {
         Prefs.Current.SetInt(SaveKeys.Gernade, 0);
         StartCoroutine(Fuse());
+    }
+
+    protected override void OnCollisionEnter(Collision collision)
+    {
+        if (GetComponent<Rigidbody>() is { } body) body.drag = LandedDrag;
     }
 
     private IEnumerator Fuse()

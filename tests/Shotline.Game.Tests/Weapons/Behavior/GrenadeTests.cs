@@ -1,5 +1,6 @@
 using System.Numerics;
 using Shotline.Engine.Core;
+using Shotline.Engine.Physics;
 using Shotline.Game.Content.Weapons;
 using Shotline.Game.Level;
 using Shotline.Game.Tests.Weapons.Support;
@@ -58,6 +59,24 @@ public sealed class GrenadeTests
 
         Assert.Equal(8, f.Inventory.grenade);
         Assert.Equal(2, Live<grenade>() + Live<explosionForce>());
+    }
+
+    [Fact]
+    public void AGrenadeThatLands_ComesToRestNearWhereItTouchedDown_BeforeItsFuseEnds()
+    {
+        using var f = WeaponFixture.Start();
+        var floor = f.Player.Position.Y;
+        f.Host.Input.Tap("ThrowGrenade");
+        f.Host.StepSeconds(1.05f);
+        var body = GameObject.FindObjectsOfType<grenade>().Single().GetComponent<Rigidbody>()!;
+        while (body.position.Y > floor + 0.1f) f.Host.Step();
+        var touchedDown = body.position;
+        f.Host.StepSeconds(0.6f);
+
+        Assert.False(body.gameObject.destroyed, "still on its fuse");
+        var slid = Vector3.Distance(body.position with { Y = 0f }, touchedDown with { Y = 0f });
+        Assert.True(slid < 2.5f, $"slid {slid} m after touching down");
+        Assert.True(body.velocity.Length() < 1f, $"still moving at {body.velocity.Length()} m/s");
     }
 
     [Fact]
