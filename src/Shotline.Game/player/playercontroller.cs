@@ -4,6 +4,7 @@ using Shotline.Engine.Audio;
 using Shotline.Engine.Core;
 using Shotline.Engine.Input;
 using Shotline.Engine.Physics;
+using Shotline.Engine.Platform;
 using Shotline.Engine.UI;
 using Shotline.Game.Audio;
 using Shotline.Game.Weapons;
@@ -222,7 +223,8 @@ public partial class playercontroller : Behaviour
         }
         catch (Exception e)
         {
-            Log.Error($"playercontroller: {e.Message}");
+            Log.Error($"playercontroller: {e.Message}", e);
+            EngineServices.Current.CrashReports.RecordCaught(e, "playercontroller.Update");
         }
     }
 

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Shotline.Engine.Core;
 using Shotline.Engine.Physics;
+using Shotline.Engine.Platform;
 using Shotline.Engine.Rendering;
 using Shotline.Game.Level;
 
@@ -33,7 +34,8 @@ public partial class raycastfire
         }
         catch (Exception e)
         {
-            Log.Error($"raycastfire: shot failed: {e.Message}");
+            Log.Error($"raycastfire: shot failed: {e.Message}", e);
+            EngineServices.Current.CrashReports.RecordCaught(e, "raycastfire.Shot");
         }
     }
 
@@ -137,7 +139,8 @@ public partial class raycastfire
         }
         catch (Exception e)
         {
-            Log.Error($"raycastfire: melee strike failed: {e.Message}");
+            Log.Error($"raycastfire: melee strike failed: {e.Message}", e);
+            EngineServices.Current.CrashReports.RecordCaught(e, "raycastfire.Melee");
         }
     }
 }
