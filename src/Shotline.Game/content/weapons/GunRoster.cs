@@ -20,7 +20,7 @@ public static class GunRoster
             "shot_smg", "", GunModelKind.Smg, Hip, new Vector3(0f, -0.095f, 0.3f)),
         new("AR-7 RIFLE", 3500, GunFamily.Generic, ClipSize: 30, Reserve: 210, Damage: 50f, Force: 500f, Range: 120f, Pellets: 1,
             SpreadNormal: 0.04f, SpreadAim: 0.006f, Recoil: 4f, FireClip: 0.13f, ActionClip: 0f, ReloadClip: 1.9f,
-            "shot_rifle", "", GunModelKind.Rifle, Hip, new Vector3(0f, -0.1f, 0.3f)),
+            "shot_rifle", "", GunModelKind.Rifle, Hip, new Vector3(0f, -0.117f, 0.3f)),
         new("M8 PUMP SHOTGUN", 5000, GunFamily.Blaster, ClipSize: 8, Reserve: 48, Damage: 25f, Force: 300f, Range: 45f, Pellets: 8,
             SpreadNormal: 0.09f, SpreadAim: 0.06f, Recoil: 9f, FireClip: 0.2f, ActionClip: 0.55f, ReloadClip: 2.2f,
             "shot_shotgun", "pump", GunModelKind.Shotgun, Hip, new Vector3(0f, -0.1f, 0.32f)),
@@ -29,7 +29,7 @@ public static class GunRoster
             "shot_sniper", "bolt", GunModelKind.BoltRifle, Hip, new Vector3(0f, -0.105f, 0.28f)),
         new("MG-4 MACHINE GUN", 10000, GunFamily.MachineGun, ClipSize: 100, Reserve: 300, Damage: 45f, Force: 600f, Range: 120f, Pellets: 1,
             SpreadNormal: 0.06f, SpreadAim: 0.025f, Recoil: 3f, FireClip: 0.1f, ActionClip: 0f, ReloadClip: 3.2f,
-            "shot_mg", "", GunModelKind.MachineGun, Hip + new Vector3(0.01f, -0.02f, 0f), new Vector3(0f, -0.11f, 0.32f)),
+            "shot_mg", "", GunModelKind.MachineGun, Hip + new Vector3(0.01f, -0.02f, 0f), new Vector3(0f, -0.142f, 0.32f)),
     ];
 
     /// <summary>Number of guns.</summary>
