@@ -26,6 +26,8 @@ public sealed partial class PhysicsWorld : IDisposable
     {
         Scene = scene;
         world.SubstepCount = Substeps;
+        // Contacts solved in a repeatable order, so a recorded run replays to the same positions in any process.
+        world.SolveMode = SolveMode.Deterministic;
         world.Gravity = Physics.gravity;
         world.BroadPhaseFilter = new PairFilter(this);
         queries = new QueryFilter();
