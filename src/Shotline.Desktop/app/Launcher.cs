@@ -2,6 +2,8 @@ using Shotline.Desktop.Cli;
 using Shotline.Engine.Core;
 using Shotline.Engine.Hosting;
 using Shotline.Engine.Platform;
+using Shotline.Engine.Replay;
+using Shotline.Game.Ads.Local;
 using Shotline.Engine.Store;
 using Shotline.Game.Autoplay;
 using Shotline.Game.Content;
@@ -56,22 +58,14 @@ public static class Launcher
     private static int RunGame(LaunchOptions options, FileLogHandler file, CrashLog crashes)
     {
         var catalog = GameScenes.Create();
+        if (options.Played is { } played) return RunRecording(options, played, catalog, crashes);
         var scene = options.Scene ?? GameScenes.StartScene;
         if (options.Autoplay && !AutoplayRun.PlaysIn(scene))
         {
             Console.Error.WriteLine($"shotline: option --autoplay plays from the first scene, the menus or the level scenes, not '{scene}' (drop --scene or use --scene {GameplayScene.Name})");
             return ExitCode.Usage;
         }
-        if (!catalog.Contains(scene))
-        {
-            Console.Error.WriteLine($"shotline: unknown scene '{scene}' (scenes: {string.Join(", ", catalog.Scenes.Select(s => s.Name))})");
-            return ExitCode.Usage;
-        }
-        if (!options.Headless && !DisplayAvailable())
-        {
-            Console.Error.WriteLine("shotline: no display found (DISPLAY and WAYLAND_DISPLAY are unset); use --headless --frames N to run without a window");
-            return ExitCode.Usage;
-        }
+        if (!CanStart(options, scene, catalog)) return ExitCode.Usage;
         Log.Info($"Shotline starting in scene '{scene}'");
         Prefs store;
         try
@@ -86,25 +80,105 @@ public static class Launcher
         }
         using var owned = store;
         foreach (var (key, value) in options.Settings) store.SetInt(key, value);
-        var platform = DesktopPlatform.Services(store, options, crashes);
-        return options.Headless ? RunHeadless(options, scene, platform, catalog) : Window.DesktopGame.Run(options, scene, platform, catalog);
+        using var pacing = MakePacing(options, scene, store);
+        if (pacing == null) return ExitCode.Usage;
+        var platform = Platform(store, options, crashes, pacing);
+        return options.Headless ? RunHeadless(options, scene, platform, catalog, pacing) : Window.DesktopGame.Run(options, scene, platform, catalog, pacing);
     }
 
-    private static int RunHeadless(LaunchOptions options, string scene, EngineServices platform, SceneCatalog catalog)
+    /// <summary>--replay or --timedemo: the run starts from the recording's scene, seed and save (a fresh one in memory; the player's own is never touched).</summary>
+    private static int RunRecording(LaunchOptions options, string path, SceneCatalog catalog, CrashLog crashes)
+    {
+        Recording recording;
+        try
+        {
+            recording = Recording.Load(path);
+        }
+        catch (RecordingException e)
+        {
+            Console.Error.WriteLine($"shotline: {e.Message}");
+            return ExitCode.Usage;
+        }
+        var scene = recording.Header.Scene;
+        if (!CanStart(options, scene, catalog)) return ExitCode.Usage;
+        Log.Info($"Shotline playing the recording {path} ({recording.Frames.Count} frames) from scene '{scene}'");
+        using var store = ReplayServices.StoreFor(recording.Header);
+        using var pacing = new ReplayPacing(recording, paced: options.Replay != null && !options.Headless);
+        var platform = Platform(store, options, crashes, pacing);
+        return options.Headless ? RunHeadless(options, scene, platform, catalog, pacing) : Window.DesktopGame.Run(options, scene, platform, catalog, pacing);
+    }
+
+    /// <summary>
+    /// The desktop's services for the run. A recorded run and a replay take the remote configuration's defaults
+    /// (a file on one machine is not in the recording) and the adverts a window has, so a recording made either
+    /// way, headless or in a window, replays the same in the other.
+    /// </summary>
+    private static EngineServices Platform(Prefs store, LaunchOptions options, CrashLog crashes, FramePacing pacing)
+    {
+        var platform = DesktopPlatform.Services(store, options, crashes);
+        return pacing is LivePacing
+            ? platform
+            : platform with { RemoteConfig = new LocalRemoteConfig(), Adverts = new LocalAdverts(), SecondaryAdverts = new LocalSecondaryAdverts() };
+    }
+
+    private static bool CanStart(LaunchOptions options, string scene, SceneCatalog catalog)
+    {
+        if (!catalog.Contains(scene))
+        {
+            Console.Error.WriteLine($"shotline: unknown scene '{scene}' (scenes: {string.Join(", ", catalog.Scenes.Select(s => s.Name))})");
+            return false;
+        }
+        if (!options.Headless && !DisplayAvailable())
+        {
+            Console.Error.WriteLine("shotline: no display found (DISPLAY and WAYLAND_DISPLAY are unset); use --headless to run without a window");
+            return false;
+        }
+        return true;
+    }
+
+    /// <summary>The pacing of a run that plays no recording; null (with the reason printed) when the recording file cannot be written.</summary>
+    private static FramePacing? MakePacing(LaunchOptions options, string scene, Prefs store)
+    {
+        // A bench steps a fixed 1/60 s per frame, so two runs of one command show the same frames; headless runs do too.
+        var fixedStep = options.Headless || options.BenchObjects != null;
+        if (options.Record is not { } path) return new LivePacing(fixedStep);
+        try
+        {
+            return new RecordPacing(path, fixedStep, options.Seed ?? Random.Shared.Next(), scene, store);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"shotline: option --record: cannot write {path}: {e.Message}");
+            return null;
+        }
+    }
+
+    private static int RunHeadless(LaunchOptions options, string scene, EngineServices platform, SceneCatalog catalog, FramePacing pacing)
     {
         var frames = 0;
         var store = platform.Store;
-        AutoplayPlayer? player;
-        using (var host = HeadlessHost.Start(scene, store, 1f / 60f, catalog, platform))
+        var loop = new EngineLoop(pacing.Prepare(platform with { Scenes = catalog }));
+        try
         {
-            player = AutoplayRun.Attach(options);
+            if (!loop.Begin(scene)) return ExitCode.Usage;
+            var player = AutoplayRun.Attach(options);
+            pacing.Attach();
             if (options.BenchObjects is { } count) BenchScene.AddObjects(count);
             var limit = AutoplayRun.FrameLimit(options);
-            for (; frames < limit && !Application.quitRequested; frames++) host.Step();
+            for (; pacing.Continue(frames, limit); frames++)
+            {
+                loop.Frame(pacing.Begin(loop, FramePacing.FixedStep, focused: true));
+                pacing.End();
+            }
+            Log.Info($"Headless run of {frames} frames finished");
+            var status = player != null ? AutoplayRun.Report(player, frames) : ExitCode.Ok;
+            return pacing.Finish(store, status);
         }
-        store.Checkpoint();
-        Log.Info($"Headless run of {frames} frames finished");
-        return player != null ? AutoplayRun.Report(player, frames) : ExitCode.Ok;
+        finally
+        {
+            loop.Shutdown();
+            store.Checkpoint();
+        }
     }
 
     private static bool DisplayAvailable() =>

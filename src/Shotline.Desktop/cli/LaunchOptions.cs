@@ -53,4 +53,16 @@ public sealed class LaunchOptions
 
     /// <summary>With <see cref="Autoplay"/>: levels to play before the run ends; null plays one.</summary>
     public int? AutoplayLevels { get; set; }
+
+    /// <summary>File to record the run's input to (step, focus and input per frame, with the seed, date and starting save).</summary>
+    public string? Record { get; set; }
+
+    /// <summary>Recording to play back, in a window at its own pace or headless; the run starts and ends as the recording did.</summary>
+    public string? Replay { get; set; }
+
+    /// <summary>Recording to play back in a window as fast as it can be drawn, printing frame-time figures at the end.</summary>
+    public string? Timedemo { get; set; }
+
+    /// <summary>The recording this run plays (--replay or --timedemo), or null.</summary>
+    public string? Played => Replay ?? Timedemo;
 }

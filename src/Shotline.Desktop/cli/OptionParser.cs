@@ -34,6 +34,9 @@ public static class OptionParser
           --autoplay-button B    with --autoplay: the complete panel's button, next, homenext or homeClearPanel
                                  (default: homenext from the first scene, else next)
           --autoplay-levels N    with --autoplay: play N levels before exiting (default 1)
+          --record FILE          write the run's input to FILE, to replay it later
+          --replay FILE          play a recording back (in a window, or with --headless) and check its result
+          --timedemo FILE        play a recording back in a window as fast as possible and print frame times
         Keys: WASD walk, Shift run, mouse look, left/right button fire/aim, R reload, G grenade,
               V melee, Space jump, C crouch, T auto fire, Esc pause, F11 full screen, F3 frame counter,
               Print Screen screenshot.
@@ -103,6 +106,9 @@ public static class OptionParser
             case "--scene": o.Scene = Text(name, value()); break;
             case "--data-dir": o.DataDir = Text(name, value()); break;
             case "--screenshot": o.Screenshot = Text(name, value()); break;
+            case "--record": o.Record = Text(name, value()); break;
+            case "--replay": o.Replay = Text(name, value()); break;
+            case "--timedemo": o.Timedemo = Text(name, value()); break;
             case "--set": o.Settings.Add(Setting(value())); break;
             default: throw new OptionException($"unknown option '{name}' (see --help)");
         }
@@ -111,8 +117,9 @@ public static class OptionParser
     private static void Check(LaunchOptions o)
     {
         if (o.Help) return;
-        if (o.Headless && o.Frames == null && !o.Autoplay)
-            throw new OptionException("option --headless needs --frames N or --autoplay (a run without a window has no other end)");
+        CheckRecording(o);
+        if (o.Headless && o.Frames == null && !o.Autoplay && o.Replay == null)
+            throw new OptionException("option --headless needs --frames N, --autoplay or --replay FILE (a run without a window has no other end)");
         if ((o.AutoplayButton != null || o.AutoplayLevels != null) && !o.Autoplay)
             throw new OptionException($"option {(o.AutoplayButton != null ? "--autoplay-button" : "--autoplay-levels")} needs --autoplay");
         if (o.AutoplayLevels > 1 && o.AutoplayButton is { } button && button != "next")
@@ -121,6 +128,25 @@ public static class OptionParser
         if (o.Headless && o.Screenshot != null) throw new OptionException("option --screenshot needs a window; drop --headless");
         if (o.Screenshot != null && !o.Screenshot.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
             throw new OptionException($"option --screenshot: '{o.Screenshot}' must be a .png file");
+    }
+
+    private static void CheckRecording(LaunchOptions o)
+    {
+        if (o.Replay != null && o.Timedemo != null) throw new OptionException("options --replay and --timedemo both play a recording; give one");
+        var played = o.Replay != null ? "--replay" : o.Timedemo != null ? "--timedemo" : null;
+        if (o.Record != null && played != null) throw new OptionException($"option --record cannot record a run of {played}");
+        if (o.Record != null && o.BenchObjects != null)
+            throw new OptionException("option --record cannot record a bench (--bench-objects adds objects a replay would not have)");
+        if (played == null) return;
+        if (o.Timedemo != null && o.Headless) throw new OptionException("option --timedemo needs a window; use --replay FILE --headless to check a recording without one");
+        var fixedByRecording = new (bool given, string name)[]
+        {
+            (o.Scene != null, "--scene"), (o.Settings.Count > 0, "--set"), (o.Seed != null, "--seed"), (o.Autoplay, "--autoplay"),
+            (o.Frames != null, "--frames"), (o.BenchObjects != null, "--bench-objects"), (o.DataDir != null, "--data-dir"),
+            (o.Screenshot != null, "--screenshot"),
+        };
+        foreach (var (given, name) in fixedByRecording)
+            if (given) throw new OptionException($"option {played} takes the scene, seed, save and frame count from the recording; drop {name}");
     }
 
     private static void Flag(string name, bool hasInlineValue)

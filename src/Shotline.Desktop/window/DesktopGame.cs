@@ -24,13 +24,16 @@ namespace Shotline.Desktop.Window;
 /// <summary>Runs the game in a raylib window.</summary>
 public static class DesktopGame
 {
-    public static int Run(LaunchOptions options, string scene, EngineServices platform, SceneCatalog catalog)
+    internal static int Run(LaunchOptions options, string scene, EngineServices platform, SceneCatalog catalog, FramePacing pacing)
     {
         var settings = WindowSettings.From(options);
+        // A replay opens at the size it was recorded at, and draws as its recording paces it, whatever the caps say.
+        if (pacing is ReplayPacing replay)
+            settings = settings with { Width = options.Width ?? replay.FirstScreen.Width, Height = options.Height ?? replay.FirstScreen.Height, MaxFps = 0 };
         OpenWindow(settings);
         try
         {
-            return new Session(settings, options, platform, catalog).Run(scene);
+            return new Session(settings, options, platform, catalog, pacing).Run(scene);
         }
         finally
         {
@@ -54,11 +57,12 @@ public static class DesktopGame
     }
 
     /// <summary>One run of the window: the loop and everything that lives as long as the window.</summary>
-    private sealed class Session(WindowSettings settings, LaunchOptions options, EngineServices platform, SceneCatalog catalog)
+    private sealed class Session(WindowSettings settings, LaunchOptions options, EngineServices platform, SceneCatalog catalog, FramePacing pacing)
     {
         private readonly DesktopInput input = new();
         private readonly FrameTimes times = new();
-        private readonly SettingsApplier applied = new(settings, options.Fullscreen != null, options.MaxFps != null || settings.Frames != null);
+        private readonly SettingsApplier applied = new(settings, options.Fullscreen != null,
+            options.MaxFps != null || settings.Frames != null || !pacing.LiveInput, pacing.KeysChangeSettings);
         private SceneRenderer renderer = null!;
         private UiRenderer ui = null!;
         private EngineLoop loop = null!;
@@ -89,21 +93,23 @@ public static class DesktopGame
                     Adverts = new LocalAdverts(),
                     SecondaryAdverts = new LocalSecondaryAdverts(),
                 };
-                loop = started = new EngineLoop(services) { Render = Render };
+                loop = started = new EngineLoop(pacing.Prepare(services)) { Render = Render };
                 Resources.AddReleaser(renderer.ReleaseUnused);
                 Resources.AddReleaser(ui.ReleaseUnused);
-                TouchInput.AddDevice(input);
+                if (pacing.LiveInput) TouchInput.AddDevice(input);
                 autoplay = AutoplayRun.Attach(options);
+                pacing.Attach();
                 UpdateScreenSize();
-                times.Recording = options.BenchObjects != null;
+                times.Recording = options.BenchObjects != null || options.Timedemo != null;
                 var build = Stopwatch.StartNew();
                 if (!loop.Begin(scene)) return ExitCode.Usage;
                 if (options.BenchObjects is { } count) BenchScene.AddObjects(count);
                 RunFrames(build);
                 if (options.BenchObjects != null && !WindowShouldClose()) TimeRebuild(scene);
                 PrintBench();
-                if (screenshotFailed) return ExitCode.Failure;
-                return autoplay != null ? AutoplayRun.Report(autoplay, frames) : ExitCode.Ok;
+                PrintTimedemo();
+                var status = screenshotFailed ? ExitCode.Failure : autoplay != null ? AutoplayRun.Report(autoplay, frames) : ExitCode.Ok;
+                return pacing.Finish(platform.Store, status);
             }
             finally
             {
@@ -118,10 +124,8 @@ public static class DesktopGame
         /// <param name="build">Started before the first scene was built; stopped after the first frame, which bakes its statics.</param>
         private void RunFrames(Stopwatch build)
         {
-            var dt = 1f / 60f;
-            // A bench steps the same 1/60 s every frame, so two runs of one command show the same frames.
-            var fixedStep = options.BenchObjects != null;
-            while (!WindowShouldClose() && !Application.quitRequested)
+            var dt = FramePacing.FixedStep;
+            while (!WindowShouldClose() && pacing.Continue(frames, settings.Frames ?? int.MaxValue))
             {
                 frames++;
                 screenshotDue = settings.Screenshot != null && frames == settings.Frames;
@@ -131,15 +135,19 @@ public static class DesktopGame
                 times.BeginFrame();
                 applied.HandleKeys();
                 applied.Apply();
-                UpdateFocus();
-                input.SyncPointerLock(focused);
+                if (pacing.LiveInput)
+                {
+                    UpdateFocus();
+                    input.SyncPointerLock(focused);
+                }
                 UpdateScreenSize();
-                loop.Frame(dt);
+                loop.Frame(pacing.Begin(loop, dt, focused));
+                pacing.End();
                 times.Label = AutoplayRun.FrameLabel(autoplay);
+                times.GameMs = loop.LastGameSeconds * 1000.0;
                 times.EndFrame();
                 if (frames == 1) levelBuildMs = build.Elapsed.TotalMilliseconds;
-                if (settings.Frames is { } last && frames >= last) break;
-                dt = fixedStep ? 1f / 60f : GetFrameTime();
+                dt = GetFrameTime();
             }
         }
 
@@ -189,6 +197,13 @@ public static class DesktopGame
                 $"draws {s.DrawCalls}  instanced {s.Instanced}",
                 $"culled {s.Culled}  effects {s.EffectQuads}",
             ]);
+        }
+
+        private void PrintTimedemo()
+        {
+            if (options.Timedemo == null) return;
+            Console.WriteLine($"timedemo: {options.Timedemo}, {GetRenderWidth()}x{GetRenderHeight()}, draw calls {renderer.Stats.DrawCalls} in the last frame");
+            foreach (var line in times.TimedemoReport()) Console.WriteLine($"timedemo: {line}");
         }
 
         private void PrintBench()

@@ -27,6 +27,9 @@ internal sealed class FrameTimes
     /// <summary>What the frame being timed showed (the autoplay player's phase), to compare parts of one run; null for none.</summary>
     public string? Label { get; set; }
 
+    /// <summary>Milliseconds the frame being timed spent in the game's own steps (set before <see cref="EndFrame"/>).</summary>
+    public double GameMs { get; set; }
+
     public void BeginFrame()
     {
         bytesAtStart = GC.GetAllocatedBytesForCurrentThread();
@@ -43,7 +46,7 @@ internal sealed class FrameTimes
         var total = end - frameStart;
         var render = renderEnd - renderStart;
         var bytes = GC.GetAllocatedBytesForCurrentThread() - bytesAtStart;
-        if (Recording) (BareFrame ? bare : game).Add(new FrameSample(total, total - render, presentStart - renderStart, renderEnd - presentStart, render, bytes, Label));
+        if (Recording) (BareFrame ? bare : game).Add(new FrameSample(total, total - render, presentStart - renderStart, renderEnd - presentStart, render, bytes, Label, GameMs));
         LastFrameMs = total;
     }
 
@@ -114,5 +117,25 @@ internal sealed class FrameTimes
         return mean <= 0 ? 0 : 1000.0 / mean;
     }
 
-    private readonly record struct FrameSample(double Total, double Engine, double Draw, double Present, double Render, long Bytes, string? Label);
+    /// <summary>
+    /// A timed demo's figures over every frame it played: count, seconds and average rate; frame-time minimum,
+    /// median, p95, p99 and 1 % low; and the mean frame split into the engine, the game's own steps, building
+    /// the draw calls and presenting.
+    /// </summary>
+    public IEnumerable<string> TimedemoReport()
+    {
+        if (game.Count == 0) yield break;
+        var total = Sorted(game, s => s.Total);
+        var seconds = total.Sum() / 1000.0;
+        yield return $"{game.Count} frames in {seconds:0.00} s, average {game.Count / seconds:0.0} fps";
+        yield return $"frame time: min {total[0]:0.00} ms, median {Median(total):0.00} ms, p95 {Percentile(total, 0.95):0.00} ms, p99 {Percentile(total, 0.99):0.00} ms, 1% low {OnePercentLowFps(total):0.0} fps";
+        var mean = total.Average();
+        var gameCode = game.Average(s => s.Game);
+        var engine = game.Average(s => s.Engine) - gameCode;
+        var draw = game.Average(s => s.Draw);
+        var present = game.Average(s => s.Present);
+        yield return $"where the time went (mean per frame): engine {engine:0.00} ms ({Share(engine, mean)}), game {gameCode:0.00} ms ({Share(gameCode, mean)}), draw calls {draw:0.00} ms ({Share(draw, mean)}), present {present:0.00} ms ({Share(present, mean)})";
+    }
+
+    private readonly record struct FrameSample(double Total, double Engine, double Draw, double Present, double Render, long Bytes, string? Label, double Game);
 }

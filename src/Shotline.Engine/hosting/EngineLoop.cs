@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Shotline.Engine.Audio;
 using Shotline.Engine.Core;
 using Shotline.Engine.Input;
@@ -21,6 +22,7 @@ namespace Shotline.Engine.Hosting;
 public sealed class EngineLoop
 {
     private double fixedAccumulator;
+    private long gameTicks;
 
     /// <param name="services">
     /// The outside services of this run. Without <see cref="EngineServices.Scenes"/>, the scenes of the game
@@ -41,6 +43,12 @@ public sealed class EngineLoop
 
     /// <summary>Called between LateUpdate and the end of the frame; the desktop draws here.</summary>
     public Action? Render { get; set; }
+
+    /// <summary>
+    /// Seconds the last <see cref="Frame"/> spent in the game's own steps: pending starts, FixedUpdate, Update,
+    /// due routines and delayed calls, and LateUpdate. The rest of the frame is the engine's (and the render's).
+    /// </summary>
+    public double LastGameSeconds => gameTicks / (double)Stopwatch.Frequency;
 
     /// <summary>Most fixed steps run in one frame; the rest of the backlog is dropped so a slow frame cannot snowball.</summary>
     public int MaxFixedStepsPerFrame { get; set; } = 8;
@@ -66,11 +74,16 @@ public sealed class EngineLoop
         Time.BeginFrame(realDelta);
         TouchInput.Poll();
         UiEvents.Process();
+        gameTicks = 0;
+        var start = Stopwatch.GetTimestamp();
         Runtime.RunPendingStarts();
+        gameTicks += Stopwatch.GetTimestamp() - start;
         RunFixedSteps();
+        start = Stopwatch.GetTimestamp();
         ForEachRunning(Runtime.Updaters, b => b.CallUpdate(), "Update");
         Scheduler.RunDue();
         ForEachRunning(Runtime.LateUpdaters, b => b.CallLateUpdate(), "LateUpdate");
+        gameTicks += Stopwatch.GetTimestamp() - start;
         TweenRunner.Update();
         Render?.Invoke();
         Scheduler.RunEndOfFrame();
@@ -101,7 +114,9 @@ public sealed class EngineLoop
             Time.InFixedStep = true;
             try
             {
+                var start = Stopwatch.GetTimestamp();
                 ForEachRunning(Runtime.FixedSteppers, b => b.CallFixedUpdate(), "FixedUpdate");
+                gameTicks += Stopwatch.GetTimestamp() - start;
                 var physics = SceneManager.GetActiveScene().PhysicsIfCreated;
                 physics?.Step(step);
                 physics?.DispatchNotices();

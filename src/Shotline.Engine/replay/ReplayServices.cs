@@ -32,17 +32,15 @@ public static class ReplayServices
         ArgumentNullException.ThrowIfNull(recording);
         using var store = StoreFor(recording.Header);
         var session = new ReplaySession(recording);
-        using (var host = HeadlessHost.Start(recording.Header.Scene, store, services: For(recording.Header, store, others)))
+        using var host = HeadlessHost.Start(recording.Header.Scene, store, services: For(recording.Header, store, others));
+        Input.TouchInput.AddDevice(session);
+        while (!session.Finished)
         {
-            Input.TouchInput.AddDevice(session);
-            while (!session.Finished)
-            {
-                var frame = session.BeginFrame();
-                if (session.FocusChanged) host.Loop.SetFocus(frame.Focused);
-                host.StepFrame(frame.StepSeconds);
-                session.EndFrame();
-                afterFrame?.Invoke(session);
-            }
+            var frame = session.BeginFrame();
+            if (session.FocusChanged) host.Loop.SetFocus(frame.Focused);
+            host.StepFrame(frame.StepSeconds);
+            session.EndFrame();
+            afterFrame?.Invoke(session);
         }
         return session.Finish(store);
     }

@@ -76,6 +76,17 @@ public class OptionParserTests
     [InlineData("--autoplay-button next", "option --autoplay-button needs --autoplay")]
     [InlineData("--autoplay=yes", "option --autoplay takes no value")]
     [InlineData("--autoplay --autoplay-levels 2 --autoplay-button homenext", "option --autoplay-levels 2 needs the next button")]
+    [InlineData("--replay a.rec --timedemo a.rec", "options --replay and --timedemo both play a recording; give one")]
+    [InlineData("--replay a.rec --record b.rec", "option --record cannot record a run of --replay")]
+    [InlineData("--record b.rec --bench-objects 10", "option --record cannot record a bench")]
+    [InlineData("--timedemo a.rec --headless", "option --timedemo needs a window")]
+    [InlineData("--replay a.rec --scene MainMenu", "option --replay takes the scene, seed, save and frame count from the recording; drop --scene")]
+    [InlineData("--timedemo a.rec --seed 4", "option --timedemo takes the scene, seed, save and frame count from the recording; drop --seed")]
+    [InlineData("--replay a.rec --headless --frames 10", "drop --frames")]
+    [InlineData("--replay a.rec --set Coins=5", "drop --set")]
+    [InlineData("--replay a.rec --autoplay", "drop --autoplay")]
+    [InlineData("--replay a.rec --data-dir /tmp/x", "drop --data-dir")]
+    [InlineData("--record", "option --record needs a value")]
     public void BadCommandLine_IsRefusedWithOneLineNamingTheProblem(string line, string expected)
     {
         var e = Assert.Throws<OptionException>(() => OptionParser.Parse(line.Split(' ')));
@@ -107,6 +118,14 @@ public class OptionParserTests
     public void ValueStartingWithDashes_IsTakenWhenWrittenAfterAnEqualsSign()
     {
         Assert.Equal("--odd", OptionParser.Parse(["--data-dir=--odd"]).DataDir);
+    }
+
+    [Fact]
+    public void Recordings_AreNamed_AndAReplayEndsAHeadlessRunOnItsOwn()
+    {
+        Assert.Equal("a.rec", OptionParser.Parse(["--headless", "--replay", "a.rec"]).Played);
+        Assert.Equal("t.rec", OptionParser.Parse(["--timedemo=t.rec", "--mute"]).Timedemo);
+        Assert.Equal("r.rec", OptionParser.Parse(["--headless", "--autoplay", "--record", "r.rec"]).Record);
     }
 
     [Fact]
