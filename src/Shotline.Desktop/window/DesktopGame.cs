@@ -170,6 +170,8 @@ public static class DesktopGame
         /// <summary>Builds the level again, as a restart does (code already compiled), and times it with its first frame.</summary>
         private void TimeRebuild(string scene)
         {
+            // The counted run's last frame has been saved; the rebuilt level's first frame must not overwrite it.
+            screenshotDue = false;
             renderer.Bare = bareFrame = times.BareFrame = false;
             times.Recording = false;
             var rebuild = Stopwatch.StartNew();
