@@ -156,6 +156,10 @@ public sealed partial class AutoplayPlayer : IInputDevice
     {
         Problem = problem;
         Phase = AutoplayPhase.Finished;
+        // The player stays among the input devices until the loop ends: it lets go of the level and its enemies.
+        level = null;
+        pressedIn = null;
+        ResetCombat();
         EndedIn = SceneManager.GetActiveScene().name;
         if (problem != null) Log.Warning($"Autoplay: {problem}.");
         OnFinished?.Invoke();
