@@ -11,6 +11,7 @@ namespace Shotline.Engine.Input;
 public static class TouchInput
 {
     private static readonly List<IInputDevice> Devices = new();
+    private static readonly List<IInputDevice> Leaving = new();
     private static readonly InputFrame Current = new();
     private static readonly HashSet<string> HeldBefore = new(StringComparer.Ordinal);
     private static readonly HashSet<Key> KeysBefore = new();
@@ -51,6 +52,9 @@ public static class TouchInput
 
     /// <summary>Adds a device; devices are polled in the order added.</summary>
     public static void AddDevice(IInputDevice device) => Devices.Add(device);
+
+    /// <summary>Stops asking <paramref name="device"/> from the next frame on; a device may call it from its own poll.</summary>
+    public static void RemoveDevice(IInputDevice device) => Leaving.Add(device);
 
     /// <summary>The named button is held this frame.</summary>
     public static bool GetButton(string name) => Current.Buttons.Contains(name);
@@ -101,6 +105,11 @@ public static class TouchInput
         KeysBefore.UnionWith(Current.Keys);
         pointerHeldBefore = Current.PointerHeld;
         Current.Clear();
+        if (Leaving.Count > 0)
+        {
+            foreach (var device in Leaving) Devices.Remove(device);
+            Leaving.Clear();
+        }
         foreach (var device in Devices) device.Poll(Current);
         Current.Buttons.UnionWith(VirtualButtons.Keys);
         foreach (var (name, value) in VirtualAxes) Current.AddAxis(name, value);
@@ -109,6 +118,7 @@ public static class TouchInput
     internal static void Reset()
     {
         Devices.Clear();
+        Leaving.Clear();
         Current.Clear();
         Current.PointerHeld = false;
         Current.ScreenSize = new Vector2(1280, 720);

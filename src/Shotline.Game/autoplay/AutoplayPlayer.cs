@@ -156,10 +156,11 @@ public sealed partial class AutoplayPlayer : IInputDevice
     {
         Problem = problem;
         Phase = AutoplayPhase.Finished;
-        // The player stays among the input devices until the loop ends: it lets go of the level and its enemies.
+        // Its results stay readable; the player lets go of the level and leaves the input devices.
         level = null;
         pressedIn = null;
         ResetCombat();
+        TouchInput.RemoveDevice(this);
         EndedIn = SceneManager.GetActiveScene().name;
         if (problem != null) Log.Warning($"Autoplay: {problem}.");
         OnFinished?.Invoke();

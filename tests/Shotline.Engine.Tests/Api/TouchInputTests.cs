@@ -73,4 +73,32 @@ public class TouchInputTests
         Assert.False(TouchInput.GetKey(Key.Escape));
         Assert.True(TouchInput.GetKeyUp(Key.Escape));
     }
+
+    [Fact]
+    public void ADeviceRemovedDuringThePoll_IsAskedNoMoreFromTheNextFrame_AndTheOthersKeepTheirTurn()
+    {
+        using var host = HeadlessHost.Start(_ => { });
+        var polls = new List<string>();
+        var leaving = new NamedDevice("leaving", polls, removeItselfOnPoll: true);
+        TouchInput.AddDevice(leaving);
+        TouchInput.AddDevice(new NamedDevice("staying", polls));
+
+        host.Step();
+        Assert.Equal(["leaving", "staying"], polls);
+        Assert.True(TouchInput.GetButton("leaving"));
+        polls.Clear();
+        host.Step();
+        Assert.Equal(["staying"], polls);
+        Assert.False(TouchInput.GetButton("leaving"));
+    }
+
+    private sealed class NamedDevice(string name, List<string> polls, bool removeItselfOnPoll = false) : IInputDevice
+    {
+        public void Poll(InputFrame frame)
+        {
+            polls.Add(name);
+            frame.Buttons.Add(name);
+            if (removeItselfOnPoll) TouchInput.RemoveDevice(this);
+        }
+    }
 }

@@ -33,6 +33,34 @@ public class FinishedPlayerTests
         Assert.False(level.IsAlive, "the lost level is still reachable");
     }
 
+    [Fact]
+    public void APlayerWhoseRunIsOver_LeavesTheInputDevices_AndCanBeCollected()
+    {
+        using var run = AutoplayRun.Start(0);
+        var first = PlayARunThatLoses(run);
+        run.Host.Step(2);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.False(first.IsAlive, "the finished player is still reachable");
+    }
+
+    // A second player on the same loop, as a run of rounds attaches one per round, loses its level.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference PlayARunThatLoses(AutoplayRun run)
+    {
+        LoseTheLevel(run);
+        SceneManager.LoadScene("Gameplay");
+        run.Host.Step(3);
+        var player = run.Host.Autoplay();
+        for (var i = 0; i < AutoplayRun.MaxFrames && player.Phase is not (AutoplayPhase.Fighting or AutoplayPhase.EmptyLevel); i++) run.Host.Step();
+        playercontroller.instance!.Damage(10_000f);
+        run.Host.PlayUntilFinished(player, AutoplayRun.MaxFrames);
+        Assert.True(player.Finished);
+        return new WeakReference(player);
+    }
+
     // Plays until the fight is on, then lets the player die; the reference is made here so no local keeps the level.
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static WeakReference LoseTheLevel(AutoplayRun run)
