@@ -1,4 +1,6 @@
+using Shotline.Trials.Crash;
 using Shotline.Trials.Fuzz;
+using Shotline.Trials.Soak;
 
 namespace Shotline.Trials;
 
@@ -7,6 +9,8 @@ internal static class TrialCommands
 {
     private const string Usage = """
         usage: Shotline.Trials fuzz [--frames N] [--seed S] [--scene NAME] [--episode E]
+               Shotline.Trials soak [--levels N] [--seed S]
+               Shotline.Trials crash [--trials N] [--seed S] [--lanes L] [--longest SECONDS]
         """;
 
     public static int Run(string[] args)
@@ -16,6 +20,9 @@ internal static class TrialCommands
             return args.FirstOrDefault() switch
             {
                 "fuzz" => FuzzCommand.Run(args[1..]),
+                "soak" => SoakCommand.Run(args[1..]),
+                "crash" => CrashCommand.Run(args[1..]),
+                "crash-child" => CrashChild.Run(args[1..]),
                 _ => Refuse("no trial named " + (args.FirstOrDefault() ?? "(none)")),
             };
         }

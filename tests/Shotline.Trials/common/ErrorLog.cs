@@ -2,8 +2,11 @@ using Shotline.Engine.Core;
 
 namespace Shotline.Trials.Common;
 
-/// <summary>Keeps every error line the game logs (with its exception), and passes all lines on to the previous handler when asked.</summary>
-internal sealed class ErrorLog(ILogHandler? forward = null) : ILogHandler
+/// <summary>
+/// Keeps every line the game logs at <paramref name="keepFrom"/> or above (errors by default) with its exception,
+/// and passes every line on to <paramref name="forward"/> when given.
+/// </summary>
+internal sealed class ErrorLog(ILogHandler? forward = null, LogLevel keepFrom = LogLevel.Error) : ILogHandler
 {
     private readonly object gate = new();
     private readonly List<(string message, Exception? exception)> errors = new();
@@ -19,7 +22,7 @@ internal sealed class ErrorLog(ILogHandler? forward = null) : ILogHandler
     public void Write(LogLevel level, string message, Exception? exception)
     {
         forward?.Write(level, message, exception);
-        if (level < LogLevel.Error) return;
+        if (level < keepFrom) return;
         lock (gate) errors.Add((message, exception));
     }
 
