@@ -20,7 +20,9 @@ internal static class FuzzEpisode
         var random = new Random(seed);
         var standIns = new StandInServices(random);
         var errors = new ErrorLog();
-        var services = standIns.Services(seed) with { LogHandler = errors };
+        // Any moment of a year, so the daily reward is sometimes due, and the same moment again on a replay.
+        var startDate = new DateTime(2026, 1, 1, 0, 0, 0, DateTimeKind.Local).AddMinutes(random.Next(365 * 24 * 60));
+        var services = standIns.Services(seed, startDate) with { LogHandler = errors };
         var previousHandler = Log.Handler;
         var frame = 0;
         HeadlessHost? host = null;
@@ -28,7 +30,7 @@ internal static class FuzzEpisode
             faults.Add(new FuzzFault(runSeed, scene, episode, frame, kind, message, e?.ToString()));
         try
         {
-            host = HeadlessHost.Start(scene, StorePresets.Pick(random), catalog: catalog, services: services);
+            host = HeadlessHost.Start(scene, StorePresets.Pick(random, startDate), catalog: catalog, services: services);
             var input = new FuzzInput();
             TouchInput.AddDevice(input);
             var fuzzer = new InputFuzzer(random, input);

@@ -3,13 +3,13 @@ using Shotline.Engine.Platform;
 namespace Shotline.Trials.Fuzz;
 
 /// <summary>
-/// Local stand-ins for what the game reaches outside itself during a fuzz episode: the address opener and the
-/// share sheet answer yes or no at random, the share sheet sometimes only some frames later (after the player
-/// may have left the scene), as a real one does.
+/// Local stand-ins for what the game reaches outside itself during a fuzz episode: the address opener, the
+/// clipboard and the share sheet answer at random, the share sheet sometimes only some frames later (after the
+/// player may have left the scene), as a real one does.
 /// </summary>
-internal sealed class StandInServices(Random random) : IAddressOpener, IShareSheet
+internal sealed class StandInServices(Random random) : IAddressOpener, IShareSheet, IClipboard
 {
-    private readonly List<(int due, Action<ShareResult, string> completed, bool shared)> pendingShares = new();
+    private readonly List<(int due, Action<ShareResult, string> completed, ShareResult result)> pendingShares = new();
     private int frame;
 
     public int AddressesOpened { get; private set; }
@@ -27,9 +27,9 @@ internal sealed class StandInServices(Random random) : IAddressOpener, IShareShe
         ArgumentNullException.ThrowIfNull(request);
         ArgumentNullException.ThrowIfNull(completed);
         SharesOffered++;
-        var shared = random.Next(2) == 0;
-        if (random.Next(3) == 0) Answer(completed, shared);
-        else pendingShares.Add((frame + random.Next(1, 300), completed, shared));
+        var result = (ShareResult)random.Next(3);
+        if (random.Next(3) == 0) Answer(completed, result);
+        else pendingShares.Add((frame + random.Next(1, 300), completed, result));
     }
 
     /// <summary>Called between frames on the game's thread: answers the shares that are due.</summary>
@@ -38,16 +38,23 @@ internal sealed class StandInServices(Random random) : IAddressOpener, IShareShe
         frame++;
         for (var i = pendingShares.Count - 1; i >= 0; i--)
         {
-            var (due, completed, shared) = pendingShares[i];
+            var (due, completed, result) = pendingShares[i];
             if (due > frame) continue;
             pendingShares.RemoveAt(i);
-            Answer(completed, shared);
+            Answer(completed, result);
         }
     }
 
-    private static void Answer(Action<ShareResult, string> completed, bool shared) =>
-        completed(shared ? ShareResult.Shared : ShareResult.NotShared, shared ? "fuzz" : "");
+    public bool SetText(string text)
+    {
+        ArgumentNullException.ThrowIfNull(text);
+        return random.Next(2) == 0;
+    }
 
-    /// <summary>The services of an episode: these stand-ins, a fixed seed, and the quiet defaults for the rest.</summary>
-    public EngineServices Services(int seed) => new() { AddressOpener = this, Share = this, RandomSeed = seed };
+    private static void Answer(Action<ShareResult, string> completed, ShareResult result) =>
+        completed(result, result == ShareResult.Shared ? "fuzz" : "");
+
+    /// <summary>The services of an episode: these stand-ins, a fixed seed and start date, and the quiet defaults for the rest.</summary>
+    public EngineServices Services(int seed, DateTime startDate) =>
+        new() { AddressOpener = this, Share = this, Clipboard = this, RandomSeed = seed, StartDate = startDate };
 }

@@ -9,32 +9,32 @@ internal static class StorePresets
 {
     private const int Modes = 4, Guns = 6, Characters = 5;
 
-    /// <summary>A fresh in-memory store holding one of the three saves, chosen at random.</summary>
-    public static Prefs Pick(Random random)
+    /// <summary>A fresh in-memory store holding one of the three saves, chosen at random, as of <paramref name="now"/>.</summary>
+    public static Prefs Pick(Random random, DateTime now)
     {
         var store = Prefs.InMemory();
         switch (random.Next(3))
         {
             case 1:
-                Returning(store, random);
+                Returning(store, random, now);
                 break;
             case 2:
-                Returning(store, random);
+                Returning(store, random, now);
                 Rich(store, random);
                 break;
         }
         return store;
     }
 
-    private static void Returning(Prefs store, Random random)
+    private static void Returning(Prefs store, Random random, DateTime now)
     {
         store.SetInt(SaveKeys.PrivacyChecked, 1);
         store.SetInt(SaveKeys.Open, 1);
         store.SetInt(SaveKeys.Menu, 1);
         store.SetInt(SaveKeys.TotalCash, random.Next(0, 5000));
         store.SetInt(SaveKeys.LevelNo, random.Next(0, 30));
-        // Sometimes the daily reward is due, sometimes it was claimed just now.
-        if (random.Next(2) == 0) store.SetString(SaveKeys.SysString, ClaimMoment.Format(DateTime.Now));
+        // The daily reward claimed just now, a day or more ago, or never.
+        if (random.Next(3) > 0) store.SetString(SaveKeys.SysString, ClaimMoment.Format(now.AddHours(-random.Next(0, 2) * random.Next(20, 100))));
     }
 
     private static void Rich(Prefs store, Random random)
