@@ -18,7 +18,7 @@ namespace Shotline.Game.Content.AltMenu;
 /// </summary>
 public static class ClassicShopPanel
 {
-    private static readonly Vector2 StandSpot = new(-110, 20);
+    private static readonly Vector2 StandSpot = new(-60, 20);
     private static readonly string[] BarNames = ["DAMAGE", "FIRE RATE", "MOBILITY", "RANGE", "AMMO"];
 
     public static void Build(ClassicBuild build)
@@ -64,11 +64,12 @@ public static class ClassicShopPanel
     private static void BuildStand(Transform p, GunsSelection shop)
     {
         shop.GunName = UiBuilder.Text(p, "ClassicGunName", Center, StandSpot + new Vector2(0, 170), new Vector2(460, 44), "", Bold(32, Palette.Primary));
-        UiBuilder.Button(p, "ClassicPrevGunButton", Center, StandSpot + new Vector2(-220, 0), new Vector2(64, 64), "<", Secondary.Sized(32), shop.onClickPrev);
-        UiBuilder.Button(p, "ClassicNextGunButton", Center, StandSpot + new Vector2(220, 0), new Vector2(64, 64), ">", Secondary.Sized(32), shop.onClickNext);
-        var price = UiBuilder.Image(p, "ClassicPriceBox", Center, StandSpot + new Vector2(0, -170), new Vector2(240, 48), Chip(14f)).transform;
-        shop.PriceText = UiBuilder.Text(price, "PriceText", MiddleLeft, new Vector2(16, 0), new Vector2(90, 40), "PRICE", Bold(18, Palette.MutedText, TextAnchor.MiddleLeft));
-        shop.GunsPrice = UiBuilder.Text(price, "GunsPrice", MiddleRight, new Vector2(-16, 0), new Vector2(120, 40), "", Bold(24, Palette.Gold, TextAnchor.MiddleRight));
+        UiBuilder.Button(p, "ClassicPrevGunButton", Center, StandSpot + new Vector2(-190, 0), new Vector2(64, 64), "<", Secondary.Sized(32), shop.onClickPrev);
+        UiBuilder.Button(p, "ClassicNextGunButton", Center, StandSpot + new Vector2(190, 0), new Vector2(64, 64), ">", Secondary.Sized(32), shop.onClickNext);
+        shop.PriceText = UiBuilder.Text(p, "PriceText", Center, StandSpot + new Vector2(-50, -170), new Vector2(100, 40), "PRICE",
+            Bold(20, Palette.MutedText, TextAnchor.MiddleRight));
+        shop.GunsPrice = UiBuilder.Text(p, "GunsPrice", Center, StandSpot + new Vector2(70, -170), new Vector2(120, 40), "",
+            Bold(28, Palette.Gold, TextAnchor.MiddleLeft));
     }
 
     private static void BuildBars(Transform p, GunsSelection shop)
