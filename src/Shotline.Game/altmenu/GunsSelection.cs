@@ -87,6 +87,8 @@ public sealed class GunsSelection : Behaviour
         SelectButton?.SetActive(true);
         BuyButton?.SetActive(false);
         ShowPrice(false);
+        // The keys' focus was on BUY, now hidden: it goes on to SELECT.
+        SelectButton?.GetComponent<Selectable>()?.Select();
     }
 
     /// <summary>Confirms the current gun and opens the mode list.</summary>

@@ -143,6 +143,18 @@ public class GunShopTests
     }
 
     [Fact]
+    public void AfterABuy_EnterSelectsTheBoughtGun_AndGoesOnToTheModes()
+    {
+        using var run = ClassicRun.Start((SaveKeys.Coins, GunRoster.Guns[2].Price));
+        run.OpenShop();
+        run.Press("ClassicGunButton2");
+        run.Press("ClassicBuyButton");
+        run.Key(Engine.Input.Key.Enter);
+        Assert.True(ClassicRun.Shown("ClassicModePanel"));
+        Assert.True(Content.AltMenu.ClassicGuns.Records[2].Selected);
+    }
+
+    [Fact]
     public void ABoughtGun_IsStillOwnedAfterARestart_AndItsPriceStaysSpent()
     {
         var store = Prefs.InMemory();
