@@ -90,9 +90,21 @@ public sealed class FrameInput
         PointerPressed = frame.PointerPressed;
         PointerReleased = frame.PointerReleased;
         Scroll = Units(frame.Scroll, AxisUnits);
-        Typed = new string(frame.Typed.ToArray());
+        Typed = WholeCharacters(frame.Typed);
         ScreenWidth = Math.Max(1, (int)frame.ScreenSize.X);
         ScreenHeight = Math.Max(1, (int)frame.ScreenSize.Y);
+    }
+
+    // Half of a surrogate pair cannot be written as UTF-8; it becomes U+FFFD here, for the recorded run too.
+    private static string WholeCharacters(List<char> typed)
+    {
+        var chars = typed.ToArray();
+        for (var i = 0; i < chars.Length; i++)
+        {
+            if (char.IsHighSurrogate(chars[i]) && i + 1 < chars.Length && char.IsLowSurrogate(chars[i + 1])) i++;
+            else if (char.IsSurrogate(chars[i])) chars[i] = '\uFFFD';
+        }
+        return new string(chars);
     }
 
     /// <summary>Replaces what <paramref name="frame"/> holds with this frame's input.</summary>

@@ -25,7 +25,7 @@ public sealed class RecordingFormatTests
         {
             f => { f.Buttons.Add("Fire1"); f.AddAxis("Mouse X", 0.123456f); f.Pointer = new Vector2(640.04f, 360f); },
             f => { f.Buttons.Add("Fire1"); f.AddAxis("Mouse X", 0.123456f); f.Pointer = new Vector2(640.04f, 360f); },
-            f => { f.Keys.Add(Key.Escape); f.Typed.AddRange("a b"); f.Scroll = -1f; f.PointerPressed = f.PointerReleased = true; f.ScreenSize = new Vector2(800, 600); },
+            f => { f.Keys.Add(Key.Escape); f.Typed.AddRange("a b\U0001F600"); f.Scroll = -1f; f.PointerPressed = f.PointerReleased = true; f.ScreenSize = new Vector2(800, 600); },
             _ => { },
         };
         foreach (var fill in frames)
@@ -57,8 +57,27 @@ public sealed class RecordingFormatTests
             Assert.Equal(i < 3, recording.Frames[i].Focused);
         }
         Assert.Equal(0.1235f, seen[0].Axes["Mouse X"]);
+        Assert.Equal("a b\U0001F600", new string(seen[2].Typed.ToArray()));
         Assert.NotNull(recording.Result);
         Assert.Equal(frames.Length, recording.Result.Frames);
+    }
+
+    [Fact]
+    public void HalfASurrogatePair_IsTypedAsTheReplacementCharacter_InTheRunAndItsReplay()
+    {
+        var text = new StringWriter();
+        var session = new RecordingSession(text, RecordingSession.HeaderFor(1, Date, "Gameplay", Prefs.InMemory()));
+        session.BeginFrame(1.0 / 60.0, focused: true);
+        var frame = new InputFrame();
+        frame.Typed.AddRange("x\uD800y");
+        ((IInputDevice)session).Poll(frame);
+        session.EndFrame();
+        session.Finish(Prefs.InMemory());
+
+        var replayed = Recording.Parse(new StringReader(text.ToString()), "a.rec").Frames[0].Typed;
+
+        Assert.Equal("x\uFFFDy", new string(frame.Typed.ToArray()));
+        Assert.Equal("x\uFFFDy", replayed);
     }
 
     [Fact]
