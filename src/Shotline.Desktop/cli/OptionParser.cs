@@ -24,7 +24,7 @@ public static class OptionParser
           --mute                 no sound
           --frames N             run N frames, then exit
           --screenshot FILE      save the last frame as a PNG, then exit (after --frames, default 60)
-          --headless             run without a window (needs --frames or --autoplay)
+          --headless             run without a window (needs --frames, --autoplay or --replay)
           --max-fps N            cap the frame rate (0: no cap)
           --msaa                 smooth edges with 4x multisampling
           --bench-objects N      add N lit objects and print frame-time figures at exit
