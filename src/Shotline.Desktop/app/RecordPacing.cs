@@ -28,7 +28,9 @@ internal sealed class RecordPacing : FramePacing
         this.path = path;
         this.fixedStep = fixedStep;
         header = RecordingSession.HeaderFor(seed, DateTime.Now, scene, store);
-        file = new StreamWriter(path, append: false, new UTF8Encoding(encoderShouldEmitUTF8Identifier: false)) { NewLine = "\n" };
+        // The buffer holds far more than the lines between two checkpoints, so the file only ever grows by whole
+        // lines at a checkpoint: a run killed in between leaves a file that replays up to its last one.
+        file = new StreamWriter(path, append: false, new UTF8Encoding(encoderShouldEmitUTF8Identifier: false), bufferSize: 1 << 20) { NewLine = "\n" };
         session = new RecordingSession(file, header);
     }
 
