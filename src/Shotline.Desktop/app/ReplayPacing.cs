@@ -40,7 +40,8 @@ internal sealed class ReplayPacing(Recording recording, bool paced) : FramePacin
     {
         var outcome = session.Finish(store);
         foreach (var line in outcome.Describe()) Console.WriteLine($"replay: {line}");
-        return outcome.Matches || outcome.Recorded == null ? status : ExitCode.Failure;
+        var matched = outcome.Matches || (outcome.Recorded == null && outcome.FirstBadCheck == null);
+        return matched ? status : ExitCode.Failure;
     }
 
     protected override float Step(EngineLoop loop, float measured, bool focused)

@@ -11,6 +11,7 @@ namespace Shotline.Engine.Replay;
 public sealed record ReplayOutcome(int Frames, ulong Hash, RecordedResult? Recorded, int? FirstBadCheck, IReadOnlyList<string> SaveDifferences)
 {
     /// <summary>The replay ended exactly as its recording: the same frames, hash and final save.</summary>
+    /// <remarks>A recording cut short has no result to match; <see cref="FirstBadCheck"/> still tells whether its checkpoints did.</remarks>
     public bool Matches => Recorded != null && Frames == Recorded.Frames && Hash == Recorded.Hash && FirstBadCheck == null && SaveDifferences.Count == 0;
 
     /// <summary>Lines for the user: the figures, then what differs.</summary>
@@ -19,7 +20,10 @@ public sealed record ReplayOutcome(int Frames, ulong Hash, RecordedResult? Recor
         var hash = RecordingWriter.Hex(Hash);
         if (Recorded == null)
         {
-            yield return Invariant($"{Frames} frames, position hash {hash}; the recording stops before its end lines, so there is nothing to compare");
+            yield return Invariant($"{Frames} frames, position hash {hash}; the recording stops before its end lines (the run was cut short), so only its checkpoints are compared");
+            yield return FirstBadCheck is { } cut
+                ? Invariant($"positions first differ by frame {cut} (the first checkpoint that does not match)")
+                : "the positions at every checkpoint are the same as recorded";
             yield break;
         }
         var same = Hash == Recorded.Hash && FirstBadCheck == null;

@@ -33,4 +33,20 @@ public sealed class RoundTripTests
         Assert.Equal(first.Text, second.Text);
         Assert.NotEqual(first.FrameHashes, other.FrameHashes);
     }
+
+    [Theory]
+    [InlineData(false, null)]
+    [InlineData(true, 600)]
+    public void RecordingCutShort_ReplaysToItsLastCheckpoint_AndComparesIt(bool otherSeed, int? firstBadCheck)
+    {
+        var text = RecordedLevel.Play(seed: 3, 660).Text;
+        var cut = text[..(text.IndexOf("check 600 ", StringComparison.Ordinal) + "check 600 ".Length + 17)];
+        if (otherSeed) cut = cut.Replace("\nseed 3\n", "\nseed 4\n", StringComparison.Ordinal);
+
+        var outcome = ReplayServices.PlayHeadless(Recording.Parse(new StringReader(cut), "cut.rec"));
+
+        Assert.Null(outcome.Recorded);
+        Assert.Equal(600, outcome.Frames);
+        Assert.Equal(firstBadCheck, outcome.FirstBadCheck);
+    }
 }
