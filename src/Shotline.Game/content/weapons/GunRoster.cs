@@ -26,7 +26,7 @@ public static class GunRoster
             "shot_shotgun", "pump", GunModelKind.Shotgun, Hip, new Vector3(0f, -0.1f, 0.32f)),
         new("LR BOLT RIFLE", 7500, GunFamily.Blaster, ClipSize: 5, Reserve: 40, Damage: 120f, Force: 900f, Range: 250f, Pellets: 1,
             SpreadNormal: 0.05f, SpreadAim: 0f, Recoil: 12f, FireClip: 0.25f, ActionClip: 0.85f, ReloadClip: 2.4f,
-            "shot_sniper", "bolt", GunModelKind.BoltRifle, Hip, new Vector3(0f, -0.105f, 0.28f)),
+            "shot_sniper", "bolt", GunModelKind.BoltRifle, Hip, new Vector3(0f, -0.126f, 0.28f)),
         new("MG-4 MACHINE GUN", 10000, GunFamily.MachineGun, ClipSize: 100, Reserve: 300, Damage: 45f, Force: 600f, Range: 120f, Pellets: 1,
             SpreadNormal: 0.06f, SpreadAim: 0.025f, Recoil: 3f, FireClip: 0.1f, ActionClip: 0f, ReloadClip: 3.2f,
             "shot_mg", "", GunModelKind.MachineGun, Hip + new Vector3(0.01f, -0.02f, 0f), new Vector3(0f, -0.142f, 0.32f)),

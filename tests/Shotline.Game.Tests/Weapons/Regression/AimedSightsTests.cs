@@ -8,11 +8,10 @@ namespace Shotline.Game.Tests.Weapons.Regression;
 
 public sealed class AimedSightsTests
 {
-    /// <summary>The guns aimed over open sights (the bolt rifle looks through its scope instead).</summary>
-    public static TheoryData<int> OpenSightGuns => new(Enumerable.Range(0, GunRoster.Count).Where(i => GunRoster.Guns[i].Model != GunModelKind.BoltRifle));
+    public static TheoryData<int> Guns => new(Enumerable.Range(0, GunRoster.Count));
 
-    [Theory, MemberData(nameof(OpenSightGuns))]
-    public void AimedOverItsSights_NoPartOfTheGunHidesTheCentreOfTheView(int gun)
+    [Theory, MemberData(nameof(Guns))]
+    public void Aimed_NoPartOfTheGunHidesTheCentreOfTheView(int gun)
     {
         using var f = WeaponFixture.Start(gun);
         f.Host.Input.Hold("Aim");
