@@ -18,7 +18,7 @@ namespace Shotline.Game.Content.AltMenu;
 public static class ClassicGuns
 {
     /// <summary>Width of a model on the shop's stand, in reference pixels.</summary>
-    public const float ShownWidth = 300f;
+    public const float ShownWidth = 250f;
 
     /// <summary>Metres from the stand camera to the stand.</summary>
     public const float StandDepth = 3f;
