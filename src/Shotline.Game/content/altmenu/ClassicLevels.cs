@@ -31,7 +31,7 @@ public static class ClassicLevels
 
     /// <summary>The objective's detail of <paramref name="level"/>, with its kills.</summary>
     public static string Detail(int level, int kills) => string.Create(CultureInfo.InvariantCulture,
-        $"A supply cache marked by a flare waits near your start: {Amount(Kits[level], "medical kit")}{(Grenades[level] > 0 ? " and " + Amount(Grenades[level], "grenade") : "")}. Take down {kills} hostiles. A win pays {Coins[level]} coins.");
+        $"A flare marks a supply cache in the area: {Amount(Kits[level], "medical kit")}{(Grenades[level] > 0 ? " and " + Amount(Grenades[level], "grenade") : "")}. Take down {kills} hostiles. A win pays {Coins[level]} coins.");
 
     private static string Amount(int n, string thing) => string.Create(CultureInfo.InvariantCulture, $"{n} {thing}{(n == 1 ? "" : "s")}");
 }

@@ -32,6 +32,9 @@ public static class AlternativeLevelScene
     /// <summary>Metres in front of a player start at which a level's supply cache is placed.</summary>
     public const float CacheDistance = 3f;
 
+    /// <summary>Height of a level's flare, metres: above a stack of three containers.</summary>
+    public const float FlareHeight = 12f;
+
     public static void Build(Scene scene)
     {
         var level = GameplayScene.BuildLevel(new ClassicLevelRules(ClassicLevels.Count));
@@ -91,7 +94,7 @@ public static class AlternativeLevelScene
             .Select(i => new DestroyGameObjectData { DestrObj = flares.Where((_, j) => j != i).ToArray() }).ToArray();
     }
 
-    // A tall glowing marker over a level's supply cache, off until the level starts.
+    // A tall glowing marker over a level's supply cache, seen over the containers, off until the level starts.
     private static GameObject Flare(Transform parent, Transform point, int level)
     {
         var flare = new GameObject("Flare" + level);
@@ -99,8 +102,8 @@ public static class AlternativeLevelScene
         flare.transform.position = point.position;
         var beam = new GameObject("Beam");
         beam.transform.SetParent(flare.transform, false);
-        beam.transform.localPosition = new Vector3(0f, 2.5f, 0f);
-        beam.transform.localScale = new Vector3(0.12f, 5f, 0.12f);
+        beam.transform.localPosition = new Vector3(0f, FlareHeight / 2f, 0f);
+        beam.transform.localScale = new Vector3(0.15f, FlareHeight, 0.15f);
         var renderer = beam.AddComponent<MeshRenderer>();
         renderer.mesh = Mesh.Cube;
         renderer.material = new Material("Flare", new Color(1f, 0.35f, 0.15f)) { emission = 1f };
