@@ -177,7 +177,9 @@ public sealed partial class GameManager
             StoredNumbers.Add(SaveKeys.TotalCash, getTotal);
             return;
         }
-        SetText(EarnedCoins, rules.PayWin(getTotal));
+        // What the set pays is what the level earned.
+        getTotal = rules.PayWin(getTotal);
+        SetText(EarnedCoins, getTotal);
     }
 
     private static void SetText(Text? text, int value)

@@ -14,7 +14,7 @@ public class AutoplayClassicRoadTests
 {
     [Theory]
     [InlineData(0, 0)]   // the pistol is shown: it is taken
-    [InlineData(4, 3)]   // a locked gun is shown: the player goes back to the pistol; level 4 is the newest open one
+    [InlineData(7, 3)]   // a locked gun is shown: the player goes back to the pistol; level 7 is the newest open one
     public void FromTheClassicMenu_TheNewestOpenLevelIsWon_AndTheRunEndsBackThere(int levels, int shownGun)
     {
         var store = Prefs.InMemory();
@@ -34,6 +34,7 @@ public class AutoplayClassicRoadTests
             Assert.Equal((1, levels), (result.Mode, result.Level));
             Assert.Equal("ClassicMenu", player.EndedIn);
             Assert.Equal(ClassicLevels.Coins[levels], store.GetInt(SaveKeys.Coins));
+            Assert.Equal(ClassicLevels.Coins[levels], result.Coins);
             Assert.Equal(levels + 1, store.GetInt(SaveKeys.Levels));
             Assert.True(ClassicGuns.Records[0].Selected);
         }
