@@ -11,10 +11,19 @@ internal sealed class ImagePainter(SpriteTextures sprites)
 {
     private readonly List<Vector2> outline = new();
 
+    /// <summary>
+    /// True when the image leaves every pixel as it was: see-through, without area, or filled to nothing. Such an
+    /// image (a faded-out damage flash over the whole window, say) must not count as painted, or the cached layer
+    /// would be laid over the whole window for nothing.
+    /// </summary>
+    internal static bool PaintsNothing(Image image, Rect r) =>
+        UiColors.ToRaylib(image.drawColor).A == 0 || r.width <= 0f || r.height <= 0f
+        || (image.type == ImageType.Filled && image.fillAmount <= 0f);
+
     internal void Draw(Image image, Rect r, float scale)
     {
+        if (PaintsNothing(image, r)) return;
         var color = UiColors.ToRaylib(image.drawColor);
-        if (color.A == 0 || r.width <= 0f || r.height <= 0f) return;
         Texture2D? texture = image.sprite != null ? sprites.Get(image.sprite) : null;
         var dest = image.preserveAspect && image.sprite != null ? Fit(r, image.sprite) : r;
         var radius = image.cornerRadius * scale;

@@ -160,6 +160,7 @@ public sealed class UiRenderer : IDisposable
 
     private Rect DrawImage(Image image, in UiPaintKey key)
     {
+        if (ImagePainter.PaintsNothing(image, key.Rect)) return default;
         images.Draw(image, key.Rect, key.Scale);
         return RectMath.Grow(key.Rect, UiDamage.Margin);
     }
