@@ -4,7 +4,12 @@ namespace Shotline.Desktop.Tests.Input;
 
 public class ElfSymbolsTests
 {
-    private static readonly string Raylib = Path.Combine(AppContext.BaseDirectory, "runtimes", "linux-x64", "native", "libraylib.so");
+    // A build for one runtime puts the native library beside the assemblies, a portable build under runtimes/.
+    private static readonly string Raylib = new[]
+    {
+        Path.Combine(AppContext.BaseDirectory, "libraylib.so"),
+        Path.Combine(AppContext.BaseDirectory, "runtimes", "linux-x64", "native", "libraylib.so"),
+    }.FirstOrDefault(File.Exists) ?? "libraylib.so not found beside the tests";
 
     [Fact]
     public void ShippedRaylib_HoldsTheButtonCallbackSetter_BesideTheExportedFunctions()
