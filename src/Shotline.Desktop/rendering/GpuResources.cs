@@ -58,16 +58,32 @@ internal sealed class GpuResources : IDisposable
         return uploaded;
     }
 
-    private static RlTexture Upload(Shotline.Engine.Rendering.Texture2D texture)
+    /// <summary>
+    /// Uploads the material's texture now when it is new or changed. The renderer calls this before a frame's
+    /// first draw: making a texture's mipmaps waits for every draw queued before it, so an upload in the middle of
+    /// a frame stalls it for as long as the software rasteriser needs to finish those draws.
+    /// </summary>
+    public void PrepareTexture(Material material)
     {
-        var image = GenImageColor(texture.width, texture.height, Raylib_cs.Color.White);
-        // Engine rows run bottom-up; raylib images run top-down.
+        if (material.mainTexture != null) Texture(material.mainTexture);
+    }
+
+    private static unsafe RlTexture Upload(Shotline.Engine.Rendering.Texture2D texture)
+    {
+        var (width, height) = (texture.width, texture.height);
         var pixels = texture.GetPixels();
-        for (var y = 0; y < texture.height; y++)
-            for (var x = 0; x < texture.width; x++)
-                ImageDrawPixel(ref image, x, texture.height - 1 - y, MeshUpload.ToRaylib(pixels[y * texture.width + x]));
-        var result = LoadTextureFromImage(image);
-        UnloadImage(image);
+        var bytes = new byte[width * height * 4];
+        // Engine rows run bottom-up; raylib images run top-down.
+        for (var y = 0; y < height; y++)
+            for (var x = 0; x < width; x++)
+            {
+                var c = MeshUpload.ToRaylib(pixels[y * width + x]);
+                var at = ((height - 1 - y) * width + x) * 4;
+                (bytes[at], bytes[at + 1], bytes[at + 2], bytes[at + 3]) = (c.R, c.G, c.B, c.A);
+            }
+        RlTexture result;
+        fixed (byte* data = bytes)
+            result = LoadTextureFromImage(new Image { Data = data, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 });
         GenTextureMipmaps(ref result);
         SetTextureFilter(result, texture.filterMode == FilterMode.Point ? TextureFilter.Point : TextureFilter.Trilinear);
         SetTextureWrap(result, TextureWrap.Repeat);

@@ -67,6 +67,7 @@ internal sealed class SceneRenderer : IDisposable
         if (scene != drawnScene) ForgetScene(scene);
         var renderers = RenderWorld.Renderers.Live();
         statics.Refresh(renderers, RenderWorld.StaticVersion, scene);
+        PrepareTextures(renderers);
         CamerasByDepth();
         if (cameras.Count == 0)
         {
@@ -85,6 +86,12 @@ internal sealed class SceneRenderer : IDisposable
         drawnScene = scene;
         gpu.Release();
         groups.Clear();
+    }
+
+    /// <summary>Uploads new or changed textures before anything is drawn (see <see cref="GpuResources.PrepareTexture"/>).</summary>
+    private void PrepareTextures(IReadOnlyList<MeshRenderer> renderers)
+    {
+        for (var i = 0; i < renderers.Count; i++) gpu.PrepareTexture(renderers[i].material);
     }
 
     /// <summary>The enabled cameras, lowest depth first (equal depths keep their order), without allocating.</summary>
