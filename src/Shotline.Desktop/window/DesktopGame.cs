@@ -61,6 +61,7 @@ public static class DesktopGame
     {
         private readonly DesktopInput input = new();
         private readonly FrameTimes times = new();
+        private readonly LoadMemoryRelease memory = new();
         private readonly SettingsApplier applied = new(settings, options.Fullscreen != null,
             options.MaxFps != null || settings.Frames != null || !pacing.LiveInput, pacing.KeysChangeSettings);
         private SceneRenderer renderer = null!;
@@ -146,6 +147,7 @@ public static class DesktopGame
                 times.Label = AutoplayRun.FrameLabel(autoplay);
                 times.GameMs = loop.LastGameSeconds * 1000.0;
                 times.EndFrame();
+                memory.AfterFrame();
                 if (frames == 1) levelBuildMs = build.Elapsed.TotalMilliseconds;
                 dt = GetFrameTime();
             }
