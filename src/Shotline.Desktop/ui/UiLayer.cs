@@ -1,6 +1,7 @@
 // The UI's cached picture: a window-sized render texture the UI is painted into only where it changed, and
-// laid over each frame through the tiles that hold something, so empty screen costs nothing. The texture holds
-// premultiplied colour (painted with separate alpha blending), so laying it over is one exact "over" blend.
+// laid over each frame through the tiles that hold something, so empty screen costs nothing, and tiles of one flat
+// colour are laid over as plain rectangles. The texture holds premultiplied colour (painted with separate alpha
+// blending), so laying it over is one exact "over" blend.
 using System.Numerics;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
@@ -14,9 +15,12 @@ internal sealed class UiLayer : IDisposable
     private const int Tile = 32;
     private const int GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlOne = 1, GlFuncAdd = 0x8006;
 
-    private readonly List<Rectangle> runs = new();
+    private readonly List<Rectangle> pictureRuns = new();
+    private readonly List<(Rectangle run, Color colour)> flatRuns = new();
+    private readonly List<UiFlatFill?> flats = new();
     private RenderTexture2D target;
-    private bool[] covered = [];
+    private UiTileKind[] kinds = [];
+    private Color[] colours = [];
     private int columns, rows;
 
     public int Width { get; private set; }
@@ -33,8 +37,10 @@ internal sealed class UiLayer : IDisposable
         Height = height;
         columns = (width + Tile - 1) / Tile;
         rows = (height + Tile - 1) / Tile;
-        covered = new bool[columns * rows];
-        runs.Clear();
+        kinds = new UiTileKind[columns * rows];
+        colours = new Color[columns * rows];
+        pictureRuns.Clear();
+        flatRuns.Clear();
         return true;
     }
 
@@ -70,43 +76,53 @@ internal sealed class UiLayer : IDisposable
         EndTextureMode();
     }
 
-    /// <summary>Marks the tiles touched by <paramref name="areas"/> as the ones to lay over the frame.</summary>
-    public void SetCoverage(List<Rect> areas)
+    /// <summary>
+    /// Sorts the tiles by what <paramref name="keys"/> painted over <paramref name="areas"/> (see
+    /// <see cref="UiTileCoverage"/>) and lists the runs of tiles to lay over the frame.
+    /// </summary>
+    public void SetCoverage(List<Rect> areas, List<UiPaintKey> keys)
     {
-        Array.Clear(covered);
-        foreach (var a in areas)
-        {
-            if (a.width <= 0f || a.height <= 0f) continue;
-            var x0 = Math.Clamp((int)MathF.Floor(a.x / Tile), 0, columns);
-            var x1 = Math.Clamp((int)MathF.Ceiling(a.xMax / Tile), 0, columns);
-            var y0 = Math.Clamp((int)MathF.Floor(a.y / Tile), 0, rows);
-            var y1 = Math.Clamp((int)MathF.Ceiling(a.yMax / Tile), 0, rows);
-            for (var y = y0; y < y1; y++)
-                for (var x = x0; x < x1; x++) covered[y * columns + x] = true;
-        }
-        runs.Clear();
+        flats.Clear();
+        foreach (var key in keys) flats.Add(UiFlatFill.For(key));
+        UiTileCoverage.Classify(areas, flats, Tile, Width, Height, kinds, colours);
+        pictureRuns.Clear();
+        flatRuns.Clear();
         for (var y = 0; y < rows; y++)
             for (var x = 0; x < columns; x++)
             {
-                if (!covered[y * columns + x]) continue;
+                var t = y * columns + x;
+                var kind = kinds[t];
+                if (kind == UiTileKind.Empty) continue;
                 var start = x;
-                while (x + 1 < columns && covered[y * columns + x + 1]) x++;
+                while (x + 1 < columns && LaidAlike(t, y * columns + x + 1)) x++;
                 var px = start * Tile;
                 var py = y * Tile;
-                runs.Add(new Rectangle(px, py, Math.Min((x + 1) * Tile, Width) - px, Math.Min(py + Tile, Height) - py));
+                var run = new Rectangle(px, py, Math.Min((x + 1) * Tile, Width) - px, Math.Min(py + Tile, Height) - py);
+                if (kind == UiTileKind.Picture) pictureRuns.Add(run);
+                else flatRuns.Add((run, colours[t]));
             }
     }
 
-    /// <summary>Lays the cached UI over the frame, tile run by tile run (the texture is stored upside down).</summary>
+    /// <summary>Whether two tiles can be laid over in one run: both pictures, or both flat in the same colour.</summary>
+    private bool LaidAlike(int a, int b)
+    {
+        if (kinds[a] != kinds[b]) return false;
+        if (kinds[a] == UiTileKind.Picture) return true;
+        var (p, q) = (colours[a], colours[b]);
+        return p.R == q.R && p.G == q.G && p.B == q.B && p.A == q.A;
+    }
+
+    /// <summary>Lays the cached UI over the frame: picture runs from the texture (stored upside down), flat runs as plain rectangles.</summary>
     public void Composite()
     {
-        if (runs.Count == 0) return;
+        if (pictureRuns.Count == 0 && flatRuns.Count == 0) return;
         BeginBlendMode(BlendMode.AlphaPremultiply);
-        foreach (var r in runs)
+        foreach (var r in pictureRuns)
         {
             var source = new Rectangle(r.X, Height - r.Y - r.Height, r.Width, -r.Height);
             DrawTexturePro(target.Texture, source, r, Vector2.Zero, 0f, Color.White);
         }
+        foreach (var (r, colour) in flatRuns) DrawRectangleRec(r, colour);
         EndBlendMode();
     }
 

@@ -52,7 +52,7 @@ public sealed class UiRenderer : IDisposable
         if (UiDamage.Region(keys, lastKeys, lastPainted, painted, new Rect(0f, 0f, screen.X, screen.Y), fresh) is { } region)
         {
             Repaint(region, screen);
-            layer.SetCoverage(painted);
+            layer.SetCoverage(painted, keys);
         }
         (keys, lastKeys) = (lastKeys, keys);
         (painted, lastPainted) = (lastPainted, painted);
