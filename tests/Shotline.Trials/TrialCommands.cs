@@ -8,7 +8,8 @@ namespace Shotline.Trials;
 internal static class TrialCommands
 {
     private const string Usage = """
-        usage: Shotline.Trials fuzz [--frames N] [--seed S] [--scene NAME] [--episode E]
+        usage: Shotline.Trials fuzz [--frames N] [--seed S] [--scene NAME] [--episode E [--record FILE]]
+               Shotline.Trials fuzz-replay FILE
                Shotline.Trials soak [--levels N] [--seed S]
                Shotline.Trials crash [--trials N] [--seed S] [--lanes L] [--longest SECONDS]
         """;
@@ -20,6 +21,7 @@ internal static class TrialCommands
             return args.FirstOrDefault() switch
             {
                 "fuzz" => FuzzCommand.Run(args[1..]),
+                "fuzz-replay" => FuzzCommand.Replay(args[1..]),
                 "soak" => SoakCommand.Run(args[1..]),
                 "crash" => CrashCommand.Run(args[1..]),
                 "crash-child" => CrashChild.Run(args[1..]),

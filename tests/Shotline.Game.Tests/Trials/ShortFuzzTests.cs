@@ -1,5 +1,6 @@
 using Shotline.Engine.Core;
 using Shotline.Engine.Input;
+using Shotline.Engine.Replay;
 using Shotline.Trials.Fuzz;
 
 namespace Shotline.Game.Tests.Trials;
@@ -40,6 +41,18 @@ public class ShortFuzzTests
         var again = FuzzRun.Episode("Fragile", Seed, fault.Episode, episodeFrames: 1000, catalog: Fixture());
         Assert.Equal((fault.Frame, fault.Message), (again.Faults[0].Frame, again.Faults[0].Message));
         Assert.NotEqual(result.Faults[0].Frame, fault.Frame);
+    }
+
+    [Fact]
+    public void AFaultyEpisode_KeptAsARecording_ReplaysToTheSameFaultAndTheSameEnd()
+    {
+        var fault = FuzzRun.Scene("Fragile", Seed, 1000, episodeFrames: 1000, catalog: Fixture()).Faults[0];
+        var text = new StringWriter();
+        FuzzRun.Episode("Fragile", Seed, fault.Episode, episodeFrames: 1000, catalog: Fixture(), record: text);
+
+        var (faults, outcome) = FuzzReplay.Play(Recording.Parse(new StringReader(text.ToString()), "episode"), Fixture());
+        Assert.Equal((fault.Frame, fault.Message), (faults[0].Frame, faults[0].Message));
+        Assert.True(outcome is { Matches: true }, string.Join(Environment.NewLine, outcome?.Describe() ?? []));
     }
 
     [Fact]

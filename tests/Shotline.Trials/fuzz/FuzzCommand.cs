@@ -1,18 +1,20 @@
 using System.Globalization;
+using Shotline.Engine.Replay;
 using Shotline.Trials.Common;
 
 namespace Shotline.Trials.Fuzz;
 
 /// <summary>
-/// <c>fuzz --frames N --seed S [--scene NAME] [--episode E]</c>: N frames shared equally by every scene of the
-/// catalogue (or all on one scene), or one episode again. Prints each distinct fault once, with the seed, scene,
-/// episode and frame and the command that replays it, and exits 1 when there was any.
+/// <c>fuzz --frames N --seed S [--scene NAME] [--episode E [--record FILE]]</c>: N frames shared equally by every
+/// scene of the catalogue (or all on one scene), or one episode again, kept as a recording when asked. Prints each
+/// distinct fault once, with the seed, scene, episode and frame and the command that replays it, and exits 1 when
+/// there was any. <c>fuzz-replay FILE</c> plays such a recording again with the fuzz's stand-ins.
 /// </summary>
 internal static class FuzzCommand
 {
     public static int Run(string[] args)
     {
-        var options = new TrialArgs(args, "--frames", "--seed", "--scene", "--episode");
+        var options = new TrialArgs(args, "--frames", "--seed", "--scene", "--episode", "--record");
         var seed = options.Int("--seed", 1, min: int.MinValue);
         var only = options.Text("--scene");
         var scenes = FuzzRun.Scenes();
@@ -22,12 +24,16 @@ internal static class FuzzCommand
         if (options.Text("--episode") != null)
         {
             if (only == null) throw new ArgumentException("--episode needs --scene");
-            var result = FuzzRun.Episode(only, seed, options.Int("--episode", 0));
+            var path = options.Text("--record");
+            using var record = path == null ? null : new StreamWriter(path);
+            var result = FuzzRun.Episode(only, seed, options.Int("--episode", 0), record: record);
             frames = result.Frames;
             faults.AddRange(result.Faults);
+            if (path != null) Console.WriteLine($"fuzz: the episode is recorded in {path}: replay it with fuzz-replay {path}, or watch it with the game's --replay {path} (which uses the desktop's own services)");
         }
         else
         {
+            if (options.Text("--record") != null) throw new ArgumentException("--record needs --episode");
             var targets = only != null ? [only] : scenes;
             var total = options.Int("--frames", 100_000, min: 1);
             var share = Math.Max(1, total / targets.Count);
@@ -40,6 +46,26 @@ internal static class FuzzCommand
             }
         }
         return Report(seed, frames, faults);
+    }
+
+    /// <summary><c>fuzz-replay FILE</c>: the recorded episode again, headless, with the stand-ins; exits 1 on a fault.</summary>
+    public static int Replay(string[] args)
+    {
+        if (args.Length != 1) throw new ArgumentException("fuzz-replay takes one recording");
+        Recording recording;
+        try
+        {
+            recording = Recording.Load(args[0]);
+        }
+        catch (RecordingException e)
+        {
+            throw new ArgumentException(e.Message);
+        }
+        if (Environment.GetEnvironmentVariable("FZS") == "1") FuzzRun.Scenes();
+        var (faults, outcome) = FuzzReplay.Play(recording);
+        foreach (var line in outcome?.Describe() ?? []) Console.WriteLine($"fuzz-replay: {line}");
+        foreach (var fault in faults) Console.WriteLine($"fuzz-replay: FAULT {fault}");
+        return faults.Count == 0 ? 0 : 1;
     }
 
     private static int Report(int seed, long frames, List<FuzzFault> faults)

@@ -1,6 +1,7 @@
 using Shotline.Engine.Core;
 using Shotline.Engine.Hosting;
 using Shotline.Engine.Input;
+using Shotline.Engine.Replay;
 using Shotline.Trials.Common;
 
 namespace Shotline.Trials.Fuzz;
@@ -13,16 +14,23 @@ namespace Shotline.Trials.Fuzz;
 /// </summary>
 internal static class FuzzEpisode
 {
-    /// <summary>Runs the episode; returns the frames run, adds what went wrong to <paramref name="faults"/> and the scenes it saw to <paramref name="reached"/>.</summary>
-    public static int Run(int runSeed, string scene, int episode, int maxFrames, List<FuzzFault> faults, ISet<string> reached, SceneCatalog? catalog)
+    /// <summary>
+    /// Runs the episode; returns the frames run, adds what went wrong to <paramref name="faults"/> and the scenes
+    /// it saw to <paramref name="reached"/>, and writes the run as a recording to <paramref name="record"/> when given.
+    /// </summary>
+    public static int Run(int runSeed, string scene, int episode, int maxFrames, List<FuzzFault> faults, ISet<string> reached,
+        SceneCatalog? catalog, TextWriter? record = null)
     {
         var seed = EpisodeSeed(runSeed, scene, episode);
         var random = new Random(seed);
-        var standIns = new StandInServices(random);
+        var standIns = new StandInServices(seed);
         var errors = new ErrorLog();
         // Any moment of a year, so the daily reward is sometimes due, and the same moment again on a replay.
-        var startDate = new DateTime(2026, 1, 1, 0, 0, 0, DateTimeKind.Local).AddMinutes(random.Next(365 * 24 * 60));
+        var startDate = new DateTime(2026, 1, 1, 0, 0, 0, DateTimeKind.Unspecified).AddMinutes(random.Next(365 * 24 * 60));
         var services = standIns.Services(seed, startDate) with { LogHandler = errors };
+        var store = StorePresets.Pick(random, startDate);
+        // The recorder rounds the input as a recording keeps it, so a recorded episode and a plain one run the same.
+        var recorder = new RecordingSession(record ?? TextWriter.Null, RecordingSession.HeaderFor(seed, startDate, scene, store));
         var previousHandler = Log.Handler;
         var frame = 0;
         HeadlessHost? host = null;
@@ -30,18 +38,21 @@ internal static class FuzzEpisode
             faults.Add(new FuzzFault(runSeed, scene, episode, frame, kind, message, e?.ToString()));
         try
         {
-            host = HeadlessHost.Start(scene, StorePresets.Pick(random, startDate), catalog: catalog, services: services);
+            host = HeadlessHost.Start(scene, store, catalog: catalog, services: services);
             var input = new FuzzInput();
             TouchInput.AddDevice(input);
+            TouchInput.AddDevice(recorder);
             var fuzzer = new InputFuzzer(random, input);
             var hasFocus = true;
             for (; frame < maxFrames && !Application.quitRequested; frame++)
             {
                 var seen = errors.Count;
-                if (fuzzer.FlipFocus()) host.Loop.SetFocus(hasFocus = !hasFocus);
-                var dt = fuzzer.NextFrame();
-                host.RealClock.Advance(dt);
-                host.Loop.Frame(dt);
+                var flip = fuzzer.FlipFocus();
+                if (flip) hasFocus = !hasFocus;
+                var step = recorder.BeginFrame(fuzzer.NextFrame(), hasFocus);
+                if (flip) host.Loop.SetFocus(hasFocus);
+                host.StepFrame(step.StepSeconds);
+                if (record != null) recorder.EndFrame();
                 standIns.BetweenFrames();
                 reached.Add(SceneManager.GetActiveScene().name);
                 foreach (var (message, exception) in errors.Since(seen)) Fault("logged error", message, exception);
@@ -53,6 +64,7 @@ internal static class FuzzEpisode
         }
         finally
         {
+            if (record != null) recorder.Finish(store);
             var seen = errors.Count;
             try
             {
@@ -68,12 +80,12 @@ internal static class FuzzEpisode
         return Math.Max(frame, 1);
     }
 
-    /// <summary>A seed for the episode that depends on the run's seed, the scene's name and the episode number only.</summary>
+    /// <summary>A seed (0 or more) for the episode that depends on the run's seed, the scene's name and the episode number only.</summary>
     public static int EpisodeSeed(int runSeed, string scene, int episode)
     {
         var hash = (uint)runSeed * 2654435761u;
         foreach (var c in scene) hash = (hash ^ c) * 16777619u;
         hash = (hash ^ (uint)episode) * 2246822519u;
-        return (int)(hash ^ (hash >> 15));
+        return (int)((hash ^ (hash >> 15)) & int.MaxValue); // a recording keeps seeds of 0 and up
     }
 }

@@ -26,12 +26,12 @@ public static class FuzzRun
         return new FuzzResult(run, episode, faults, reached);
     }
 
-    /// <summary>Runs one episode alone, as a fault's replay line asks.</summary>
-    public static FuzzResult Episode(string scene, int seed, int episode, int episodeFrames = EpisodeFrames, SceneCatalog? catalog = null)
+    /// <summary>Runs one episode alone, as a fault's replay line asks, writing it as a recording to <paramref name="record"/> when given.</summary>
+    public static FuzzResult Episode(string scene, int seed, int episode, int episodeFrames = EpisodeFrames, SceneCatalog? catalog = null, TextWriter? record = null)
     {
         var faults = new List<FuzzFault>();
         var reached = new SortedSet<string>(StringComparer.Ordinal);
-        var run = FuzzEpisode.Run(seed, scene, episode, episodeFrames, faults, reached, catalog);
+        var run = FuzzEpisode.Run(seed, scene, episode, episodeFrames, faults, reached, catalog, record);
         return new FuzzResult(run, 1, faults, reached);
     }
 }

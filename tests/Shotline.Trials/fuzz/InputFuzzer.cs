@@ -1,6 +1,7 @@
 using System.Numerics;
 using Shotline.Engine.Core;
 using Shotline.Engine.Input;
+using Shotline.Engine.Rendering;
 using Shotline.Engine.UI;
 
 namespace Shotline.Trials.Fuzz;
@@ -34,8 +35,15 @@ internal sealed class InputFuzzer(Random random, FuzzInput input)
         Pointer();
         if (Chance(0.01)) input.Scroll = random.Next(-3, 4);
         if (Chance(0.01)) input.Typed.AddRange(Texts[random.Next(Texts.Length)]);
-        if (Chance(0.001)) input.ScreenSize = new Vector2(random.Next(160, 3841), random.Next(120, 2161));
+        if (Chance(0.001)) Resize(random.Next(160, 3841), random.Next(120, 2161));
         return FrameTime();
+    }
+
+    // The window changes size: the screen reports it before the frame, as the desktop's does, and the pointer maps to it.
+    private void Resize(int width, int height)
+    {
+        input.ScreenSize = new Vector2(width, height);
+        Screen.SetSize(width, height);
     }
 
     /// <summary>Whether the window's focus flips before this frame (rarely).</summary>

@@ -5,10 +5,12 @@ namespace Shotline.Trials.Fuzz;
 /// <summary>
 /// Local stand-ins for what the game reaches outside itself during a fuzz episode: the address opener, the
 /// clipboard and the share sheet answer at random, the share sheet sometimes only some frames later (after the
-/// player may have left the scene), as a real one does.
+/// player may have left the scene), as a real one does. Their answers come from a source of their own, seeded
+/// by the episode, so a replay of the episode with the same stand-ins gets the same answers.
 /// </summary>
-internal sealed class StandInServices(Random random) : IAddressOpener, IShareSheet, IClipboard
+internal sealed class StandInServices(int seed) : IAddressOpener, IShareSheet, IClipboard
 {
+    private readonly Random random = new(seed ^ 0x5EED);
     private readonly List<(int due, Action<ShareResult, string> completed, ShareResult result)> pendingShares = new();
     private int frame;
 
@@ -55,6 +57,6 @@ internal sealed class StandInServices(Random random) : IAddressOpener, IShareShe
         completed(result, result == ShareResult.Shared ? "fuzz" : "");
 
     /// <summary>The services of an episode: these stand-ins, a fixed seed and start date, and the quiet defaults for the rest.</summary>
-    public EngineServices Services(int seed, DateTime startDate) =>
-        new() { AddressOpener = this, Share = this, Clipboard = this, RandomSeed = seed, StartDate = startDate };
+    public EngineServices Services(int randomSeed, DateTime startDate) =>
+        new() { AddressOpener = this, Share = this, Clipboard = this, RandomSeed = randomSeed, StartDate = startDate };
 }
