@@ -50,10 +50,9 @@ internal static class CrashChild
     // Every game key whose value changed since the last report; every write of the frame has returned by now.
     private static void Report(Prefs store, Dictionary<string, string> known, Action<string[]> emit)
     {
-        foreach (var key in StoreSnapshot.Keys(store))
+        foreach (var (key, token) in StoreSnapshot.Take(store))
         {
             if (key == ChildLine.CounterKey) continue;
-            var token = StoreSnapshot.Token(store, key)!;
             if (known.TryGetValue(key, out var before) && before == token) continue;
             known[key] = token;
             emit([ChildLine.Write, key, token]);

@@ -66,7 +66,8 @@ internal static class SaveCheck
         {
             using var store = Prefs.Open(folder);
             foreach (var (message, exception) in log.Since(0)) problems.Add($"opening the save logged: {message} {exception?.Message}");
-            problems.AddRange(ledger.Check(key => StoreSnapshot.Token(store, key), killedInFrame));
+            var saved = StoreSnapshot.Take(store);
+            problems.AddRange(ledger.Check(key => saved.GetValueOrDefault(key), killedInFrame));
         }
         finally
         {
