@@ -36,13 +36,15 @@ internal static class FuzzCommand
             if (options.Text("--record") != null) throw new ArgumentException("--record needs --episode");
             var targets = only != null ? [only] : scenes;
             var total = options.Int("--frames", 100_000, min: 1);
-            var share = Math.Max(1, total / targets.Count);
-            foreach (var scene in targets)
+            for (var i = 0; i < targets.Count; i++)
             {
+                // Equal shares; the first scenes take one frame more each until the frames add up to N.
+                var scene = targets[i];
+                var share = Math.Max(1, total / targets.Count + (i < total % targets.Count ? 1 : 0));
                 var result = FuzzRun.Scene(scene, seed, share);
                 frames += result.Frames;
                 faults.AddRange(result.Faults);
-                Console.WriteLine(Line($"fuzz: {scene}: {result.Frames} frames in {result.Episodes} episodes, {result.Faults.Count} fault(s), reached {string.Join(" ", result.Reached)}"));
+                Console.WriteLine(Line($"fuzz: {scene}: {result.Frames} frames in {result.Episodes} episodes, {result.Faults.Count} fault(s), frames by scene {string.Join(" ", result.Reached.Select(r => $"{r.Key} {r.Value}"))}"));
             }
         }
         return Report(seed, frames, faults);

@@ -2,6 +2,7 @@ using Shotline.Engine.Core;
 using Shotline.Engine.Hosting;
 using Shotline.Engine.Input;
 using Shotline.Engine.Replay;
+using Shotline.Game.Level;
 using Shotline.Trials.Common;
 
 namespace Shotline.Trials.Fuzz;
@@ -16,9 +17,10 @@ internal static class FuzzEpisode
 {
     /// <summary>
     /// Runs the episode; returns the frames run, adds what went wrong to <paramref name="faults"/> and the scenes
-    /// it saw to <paramref name="reached"/>, and writes the run as a recording to <paramref name="record"/> when given.
+    /// it saw to <paramref name="reached"/> ("playing" for frames in a level under way), and writes the run as a
+    /// recording to <paramref name="record"/> when given.
     /// </summary>
-    public static int Run(int runSeed, string scene, int episode, int maxFrames, List<FuzzFault> faults, ISet<string> reached,
+    public static int Run(int runSeed, string scene, int episode, int maxFrames, List<FuzzFault> faults, IDictionary<string, int> reached,
         SceneCatalog? catalog, TextWriter? record = null)
     {
         var seed = EpisodeSeed(runSeed, scene, episode);
@@ -54,7 +56,8 @@ internal static class FuzzEpisode
                 host.StepFrame(step.StepSeconds);
                 if (record != null) recorder.EndFrame();
                 standIns.BetweenFrames();
-                reached.Add(SceneManager.GetActiveScene().name);
+                Count(reached, SceneManager.GetActiveScene().name);
+                if (GameManager.instance is { isPlaying: true }) Count(reached, Playing);
                 foreach (var (message, exception) in errors.Since(seen)) Fault("logged error", message, exception);
             }
         }
@@ -79,6 +82,11 @@ internal static class FuzzEpisode
         }
         return Math.Max(frame, 1);
     }
+
+    /// <summary>The name under which the frames of a level under way are counted.</summary>
+    public const string Playing = "playing";
+
+    private static void Count(IDictionary<string, int> frames, string name) => frames[name] = frames.TryGetValue(name, out var n) ? n + 1 : 1;
 
     /// <summary>A seed (0 or more) for the episode that depends on the run's seed, the scene's name and the episode number only.</summary>
     public static int EpisodeSeed(int runSeed, string scene, int episode)

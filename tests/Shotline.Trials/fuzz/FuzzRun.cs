@@ -19,7 +19,7 @@ public static class FuzzRun
     public static FuzzResult Scene(string scene, int seed, int frames, int episodeFrames = EpisodeFrames, SceneCatalog? catalog = null)
     {
         var faults = new List<FuzzFault>();
-        var reached = new SortedSet<string>(StringComparer.Ordinal);
+        var reached = new SortedDictionary<string, int>(StringComparer.Ordinal);
         var run = 0;
         var episode = 0;
         for (; run < frames; episode++) run += FuzzEpisode.Run(seed, scene, episode, Math.Min(episodeFrames, frames - run), faults, reached, catalog);
@@ -30,11 +30,11 @@ public static class FuzzRun
     public static FuzzResult Episode(string scene, int seed, int episode, int episodeFrames = EpisodeFrames, SceneCatalog? catalog = null, TextWriter? record = null)
     {
         var faults = new List<FuzzFault>();
-        var reached = new SortedSet<string>(StringComparer.Ordinal);
+        var reached = new SortedDictionary<string, int>(StringComparer.Ordinal);
         var run = FuzzEpisode.Run(seed, scene, episode, episodeFrames, faults, reached, catalog, record);
         return new FuzzResult(run, 1, faults, reached);
     }
 }
 
-/// <summary>What a fuzz run did: frames and episodes run, the faults met and the scenes it got to.</summary>
-public sealed record FuzzResult(int Frames, int Episodes, IReadOnlyList<FuzzFault> Faults, IReadOnlySet<string> Reached);
+/// <summary>What a fuzz run did: frames and episodes run, the faults met, and the frames spent in each scene it got to and playing a level.</summary>
+public sealed record FuzzResult(int Frames, int Episodes, IReadOnlyList<FuzzFault> Faults, IReadOnlyDictionary<string, int> Reached);
