@@ -5,7 +5,7 @@ namespace Shotline.Desktop.UI;
 /// <summary>
 /// Works out where the cached UI layer is out of date, from this frame's paint keys and the last frame's keys
 /// with the areas they painted. Keys are compared in drawing order; a changed, added or removed graphic dirties
-/// its old and new areas, a rotated one the whole window. Plain data, no drawing.
+/// its old and new areas. Plain data, no drawing.
 /// </summary>
 internal static class UiDamage
 {
@@ -14,9 +14,12 @@ internal static class UiDamage
 
     /// <summary>
     /// The window area to repaint, or null when nothing changed. Fills <paramref name="painted"/> (cleared first) with
-    /// each key's area: the last one for an unchanged key, an estimate from its rectangle for a changed one.
+    /// each key's area: the last one for an unchanged key, an estimate from its rectangle for a changed one. A turned
+    /// graphic's estimate is its entry in <paramref name="turnedReach"/> (its rectangle's bounds once turned), or the
+    /// whole window without it; the areas it painted before are its turned bounds.
     /// </summary>
-    public static Rect? Region(List<UiPaintKey> keys, List<UiPaintKey> lastKeys, List<Rect> lastPainted, List<Rect> painted, Rect window, bool fresh)
+    public static Rect? Region(List<UiPaintKey> keys, List<UiPaintKey> lastKeys, List<Rect> lastPainted, List<Rect> painted, Rect window, bool fresh,
+        IReadOnlyList<Rect>? turnedReach = null)
     {
         painted.Clear();
         Rect? region = fresh ? window : null;
@@ -29,9 +32,9 @@ internal static class UiDamage
                 painted.Add(lastPainted[i]);
                 continue;
             }
-            if (before is { } old) region = Join(region, old.Rotated ? window : lastPainted[i]);
+            if (before is not null) region = Join(region, lastPainted[i]);
             if (now is not { } key) continue;
-            var estimate = key.Rotated ? window : Estimate(key);
+            var estimate = !key.Rotated ? Estimate(key) : turnedReach?[i] ?? window;
             painted.Add(estimate);
             region = Join(region, estimate);
         }

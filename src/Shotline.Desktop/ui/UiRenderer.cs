@@ -29,6 +29,8 @@ public sealed class UiRenderer : IDisposable
     private List<UiPaintKey> keys = new(), lastKeys = new();
     private List<Rect> painted = new(), lastPainted = new();
     private readonly List<UiNode> owners = new();
+    /// <summary>For each key of a turned graphic, where its rectangle reaches once turned (see <see cref="UiDamage.Region"/>).</summary>
+    private readonly List<Rect> turnedReach = new();
 
     public UiRenderer()
     {
@@ -49,7 +51,7 @@ public sealed class UiRenderer : IDisposable
         var screen = new Vector2(screenWidth, screenHeight);
         var fresh = layer.Fit(screenWidth, screenHeight);
         ListKeys(screen);
-        if (UiDamage.Region(keys, lastKeys, lastPainted, painted, new Rect(0f, 0f, screen.X, screen.Y), fresh) is { } region)
+        if (UiDamage.Region(keys, lastKeys, lastPainted, painted, new Rect(0f, 0f, screen.X, screen.Y), fresh, turnedReach) is { } region)
         {
             Repaint(region, screen);
             layer.SetCoverage(painted, keys);
@@ -85,6 +87,7 @@ public sealed class UiRenderer : IDisposable
     {
         keys.Clear();
         owners.Clear();
+        turnedReach.Clear();
         UiTree.Collect(nodes);
         var editedText = UiSystem.editing?.textComponent;
         var caretShown = Time.unscaledTime % 1f < 0.55f;
@@ -102,12 +105,15 @@ public sealed class UiRenderer : IDisposable
                 else if (graphic is Text text) keys.Add(UiPaintKey.For(text, rect, scale, rotation, caretShown && text == editedText));
                 else continue;
                 owners.Add(node);
+                var key = keys[^1];
+                turnedReach.Add(key.Rotated ? NodeRotation.Bounds(node, screen, UiDamage.Estimate(key)) : default);
             }
         }
         if (FocusRingKey(screen) is { } ring)
         {
             keys.Add(ring);
             owners.Add(default);
+            turnedReach.Add(default);
         }
     }
 
@@ -133,8 +139,8 @@ public sealed class UiRenderer : IDisposable
         {
             if (!RectMath.Overlaps(painted[i], region)) continue;
             var area = Paint(keys[i], owners[i], screen);
-            if (!keys[i].Rotated) painted[i] = area;
-            reach = RectMath.Union(reach, area);
+            painted[i] = keys[i].Rotated ? NodeRotation.Bounds(owners[i], screen, area) : area;
+            reach = RectMath.Union(reach, painted[i]);
         }
         layer.EndPaint();
         return reach;

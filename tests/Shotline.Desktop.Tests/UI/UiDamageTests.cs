@@ -66,6 +66,20 @@ public class UiDamageTests
     }
 
     [Fact]
+    public void TurnedGraphic_WithItsTurnedReach_DirtiesOnlyItsOldAreaAndThatReach()
+    {
+        var spun = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.3f);
+        var reach = RectMath.Grow(Corner, 20f);
+        var now = new List<UiPaintKey> { Key(Far), Key(Corner, rotation: spun) };
+        var before = new List<UiPaintKey> { Key(Far), Key(Corner, rotation: Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.2f)) };
+        var lastPainted = before.Select(k => UiDamage.Estimate(k)).ToList();
+
+        var region = UiDamage.Region(now, before, lastPainted, new List<Rect>(), Window, fresh: false, turnedReach: [default, reach]);
+
+        Assert.Equal(RectMath.Union(UiDamage.Estimate(Key(Corner)), reach), region);
+    }
+
+    [Fact]
     public void FreshLayer_IsRepaintedWhole()
     {
         var (region, _) = Damage([Key(Corner)], [Key(Corner)], fresh: true);
