@@ -7,7 +7,7 @@ using Shotline.Engine.Rendering;
 namespace Shotline.Game.Player;
 
 /// <summary>
-/// Aim assist: while the view is not dragged vertically, gently turns the first-person camera towards the
+/// Aim assist: while the player does not turn the view, gently turns the first-person camera towards the
 /// nearest enemy that shows in a window left of the screen centre, has a clear line to the player and is
 /// closer than <see cref="Range"/>. The target is dropped once a second so a nearer enemy can take over.
 /// </summary>
@@ -56,9 +56,16 @@ public class myPlayerAi : Behaviour
     protected override void Update()
     {
         if (!currentTarget.IsAlive()) SearchTarget();
-        if (TouchInput.GetAxis("Mouse Y") == 0f && currentTarget.IsAlive() && TryTrack(currentTarget!)) return;
+        if (!PlayerTurnsTheView() && currentTarget.IsAlive() && TryTrack(currentTarget!)) return;
         currentTarget = null;
     }
+
+    /// <summary>
+    /// Either look axis moves this frame. A sideways drag counts as much as a vertical one: a pull towards the
+    /// target while the player turns away from it would undo the turn, so the same mouse motion would turn the
+    /// view by a different angle near an enemy.
+    /// </summary>
+    private static bool PlayerTurnsTheView() => TouchInput.GetAxis("Mouse X") != 0f || TouchInput.GetAxis("Mouse Y") != 0f;
 
     private void SearchTarget()
     {

@@ -66,19 +66,41 @@ public class AimAssistTests
         Assert.Equal(tracked, f.Aim.currentTarget != null);
     }
 
-    [Fact]
-    public void DraggingTheViewVertically_NeverTurnsTheCamera()
+    [Theory]
+    [InlineData("Mouse Y")]
+    [InlineData("Mouse X")]
+    public void DraggingTheView_NeverTurnsTheCamera(string axis)
     {
         using var f = Start(() => Enemy("Enemy", InView(0.3f, 8f)));
         for (var i = 0; i < 30; i++)
         {
-            f.Host.Input.NudgeAxis("Mouse Y", 0.001f);
+            f.Host.Input.NudgeAxis(axis, 0.001f);
             f.Host.Step();
             Assert.Null(f.Aim.currentTarget);
         }
         var yaw = Quat.ToEuler(f.Rig.MainCamera.transform.localRotation).Y;
         Assert.Equal(0f, Mathf.DeltaAngle(0f, yaw), 2);
     }
+
+    [Fact]
+    public void ASidewaysSweep_PastATrackedEnemy_TurnsTheViewByTheWholeAngle()
+    {
+        using var f = Start(() => Enemy("Enemy", InView(0.45f, 10f)));
+        f.Host.Step(30);
+        Assert.NotNull(f.Aim.currentTarget);
+        var camera = f.Rig.MainCamera.transform;
+        var before = Heading(camera.forward);
+        // Forty degrees to the right in 0.1 degree steps (a mouse count each at the hip), one a frame.
+        for (var i = 0; i < 400; i++)
+        {
+            f.Host.Input.NudgeAxis("Mouse X", 0.1f / 6f);
+            f.Host.Step();
+        }
+        f.Host.Step(60);
+        Assert.Equal(40f, Mathf.DeltaAngle(before, Heading(camera.forward)), 1);
+    }
+
+    private static float Heading(Vector3 forward) => MathF.Atan2(forward.X, forward.Z) * Mathf.Rad2Deg;
 
     [Fact]
     public void AWallBetween_StopsTheTracking()
