@@ -5,8 +5,8 @@ namespace Shotline.Engine.Core;
 /// <summary>
 /// Loads scenes from the <see cref="Catalog"/>. An immediate load switches at the end of the frame; an
 /// asynchronous one reports progress first. A switch removes every object of the old scene, runs the
-/// switch hooks the loop registered (the other subsystems' per-scene clean-up), builds the new scene, then
-/// runs Awake/OnEnable of its behaviours in creation order.
+/// switch hooks the loop registered (the other subsystems' per-scene clean-up) and <see cref="sceneUnloaded"/>,
+/// builds the new scene, then runs Awake/OnEnable of its behaviours in creation order.
 /// </summary>
 public static class SceneManager
 {
@@ -27,6 +27,12 @@ public static class SceneManager
 
     /// <summary>Fires after a scene has been built and set up.</summary>
     public static event Action<Scene>? sceneLoaded;
+
+    /// <summary>
+    /// Fires once a scene's objects are gone and the switch hooks have run, before the next scene is built: the
+    /// moment for a host to free what it held for the old scene, so the two scenes never sit in memory together.
+    /// </summary>
+    public static event Action<Scene>? sceneUnloaded;
 
     internal static Scene sceneForNewObjects => building ?? active;
 
@@ -86,6 +92,7 @@ public static class SceneManager
         pendingLoad = null;
         pendingAsync = null;
         sceneLoaded = null;
+        sceneUnloaded = null;
         unloadHooks.Clear();
     }
 
@@ -117,6 +124,14 @@ public static class SceneManager
             {
                 CaughtFailure.Report("scene clean-up", $"Cleaning up after scene '{scene.name}' failed", e);
             }
+        }
+        try
+        {
+            sceneUnloaded?.Invoke(scene);
+        }
+        catch (Exception e)
+        {
+            CaughtFailure.Report("scene clean-up", $"Cleaning up after scene '{scene.name}' failed", e);
         }
     }
 
