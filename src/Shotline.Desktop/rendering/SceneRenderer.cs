@@ -84,8 +84,23 @@ internal sealed class SceneRenderer : IDisposable
     private void ForgetScene(Scene scene)
     {
         drawnScene = scene;
+        ReleaseScene();
+    }
+
+    /// <summary>
+    /// Frees every upload, baked piece and draw group, and the engine objects they keep. Called once the old scene's
+    /// objects are gone, before the next scene is built, so the next one does not build beside the old one's copies.
+    /// </summary>
+    public void ReleaseScene()
+    {
         gpu.Release();
+        statics.Release();
         groups.Clear();
+        opaqueOrder.Clear();
+        staticOrder.Clear();
+        transparent.Clear();
+        idle.Clear();
+        cameras.Clear();
     }
 
     /// <summary>Uploads new or changed textures before anything is drawn (see <see cref="GpuResources.PrepareTexture"/>).</summary>

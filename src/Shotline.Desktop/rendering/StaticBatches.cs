@@ -29,9 +29,9 @@ internal sealed class StaticBatches : IDisposable
     {
         if (staticVersion == bakedVersion && scene == bakedScene) return;
         var clock = System.Diagnostics.Stopwatch.StartNew();
+        Release();
         bakedVersion = staticVersion;
         bakedScene = scene;
-        Release();
         var groups = renderers.Where(r => r.isStatic).GroupBy(r => (r.material, r.gameObject.layer));
         foreach (var group in groups) Bake(group.Key.material, group.Key.layer, group);
         BakeCount++;
@@ -152,11 +152,14 @@ internal sealed class StaticBatches : IDisposable
         return new StaticBatch(material, layer, parts, Bounds.FromMinMax(min, max));
     }
 
-    private void Release()
+    /// <summary>Frees the baked pieces; the next <see cref="Refresh"/> bakes again whatever it is given.</summary>
+    public void Release()
     {
         foreach (var batch in batches)
             foreach (var part in batch.Parts) UnloadMesh(part);
         batches.Clear();
+        bakedScene = null;
+        bakedVersion = -1;
     }
 
     public void Dispose() => Release();

@@ -97,6 +97,7 @@ public static class DesktopGame
                 loop = started = new EngineLoop(pacing.Prepare(services)) { Render = Render };
                 Resources.AddReleaser(renderer.ReleaseUnused);
                 Resources.AddReleaser(ui.ReleaseUnused);
+                SceneManager.sceneUnloaded += ReleaseOldScene;
                 if (pacing.LiveInput) TouchInput.AddDevice(input);
                 autoplay = AutoplayRun.Attach(options);
                 pacing.Attach();
@@ -120,6 +121,17 @@ public static class DesktopGame
                 ui.Dispose();
                 renderer.Dispose();
             }
+        }
+
+        /// <summary>
+        /// Frees the old scene's uploads and garbage before the next scene is built: a restart or the next level
+        /// would otherwise build while the old level's copies are still held, and the process peaks there.
+        /// </summary>
+        private void ReleaseOldScene(Scene _)
+        {
+            renderer.ReleaseScene();
+            ui.ReleaseUnused();
+            LoadMemoryRelease.AfterSceneUnload();
         }
 
         /// <param name="build">Started before the first scene was built; stopped after the first frame, which bakes its statics.</param>

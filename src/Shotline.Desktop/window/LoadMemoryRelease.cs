@@ -7,7 +7,10 @@ using Shotline.Engine.Core;
 
 namespace Shotline.Desktop.Window;
 
-/// <summary>Releases unused memory after the first frames of each new scene and when the background sound synthesis ends.</summary>
+/// <summary>
+/// Releases unused memory when a scene has been unloaded, after the first frames of each new scene and when the
+/// background sound synthesis ends.
+/// </summary>
 internal sealed partial class LoadMemoryRelease
 {
     /// <summary>Frames drawn in a new scene before the release: its first frame bakes statics and uploads the level.</summary>
@@ -31,6 +34,9 @@ internal sealed partial class LoadMemoryRelease
         if (!soundsMade && frames % SoundCheckEvery == 0 && AllSoundsMade()) release = soundsMade = true;
         if (release) Release();
     }
+
+    /// <summary>Call once a scene's objects and the renderer's copies of them are gone, before the next scene is built.</summary>
+    public static void AfterSceneUnload() => Release();
 
     private static bool AllSoundsMade()
     {
