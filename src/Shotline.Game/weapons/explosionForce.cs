@@ -62,6 +62,7 @@ public class explosionForce : Behaviour
         // The overlap is a snapshot taken before any receiver acts: a receiver that removes itself or another
         // object (a dying enemy, a prop) neither shifts nor repeats the rest, and a removed one is skipped.
         var reached = Physics.OverlapSphere(p, radius);
+        var damaged = new HashSet<GameObject>();
         foreach (var c in reached)
         {
             if (Gone(c)) continue;
@@ -70,9 +71,23 @@ public class explosionForce : Behaviour
                 body.AddExplosionForce(power, p, radius, Upwards);
                 if (healthBar != null) healthBar.fillAmount -= HealthBarDip;
             }
-            if (!Gone(c) && !c.CompareTag("Player")) c.SendMessageUpwards("Damage", damage, SendMessageOptions.DontRequireReceiver);
+            if (!Gone(c) && !c.CompareTag("Player")) DamageUpwards(c.gameObject, damaged);
         }
         PushNewBodies(p, reached);
+    }
+
+    /// <summary>
+    /// "Damage" to the collider's object and each of its parents, skipping any this blast has reached already:
+    /// an enemy's hit zones sit one inside another (a shin under its thigh, the head under the chest), and a
+    /// prop may have several colliders, but each takes one hit per blast.
+    /// </summary>
+    private void DamageUpwards(GameObject from, HashSet<GameObject> damaged)
+    {
+        for (var t = from.transform; t != null; t = t.parent)
+        {
+            var go = t.gameObject;
+            if (damaged.Add(go) && !go.destroyed) go.SendMessage("Damage", damage, SendMessageOptions.DontRequireReceiver);
+        }
     }
 
     /// <summary>

@@ -24,6 +24,25 @@ public sealed class BlastOnEnemiesTests
         Assert.Equal(playerHitPoints, f.Body.hitpoints);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ABlastWithTheWholeBodyInReach_HitsEachZoneOnce(bool zombie)
+    {
+        using var f = EnemyFixture.Start();
+        var enemy = zombie ? f.Zombie(new Vector3(0f, 0f, 30f)) : f.Soldier(new Vector3(0f, 0f, 30f));
+        var health = enemy.GetComponent<EnemyDamageController>()!;
+        health.Health = 1e6f;
+        // Every zone but the head, which ignores blasts, takes its multiplier times fifty once.
+        var oncePerZone = enemy.GetComponentsInChildren<BodyPartsDamage>()
+            .Where(z => !z.CompareTag(BodyPartsDamage.HeadTag))
+            .Sum(z => z.DamageMultiplayer * BodyPartsDamage.HitPoints);
+
+        Blast(f, enemy.transform.position + new Vector3(0f, 0.1f, -1f));
+
+        Assert.Equal(oncePerZone, 1e6f - health.Health, 3);
+    }
+
     [Fact]
     public void ABlast_ThrowsARagdollLyingInReach()
     {
@@ -36,5 +55,11 @@ public sealed class BlastOnEnemiesTests
         f.Host.Step(3);
 
         Assert.True(parts.Max(p => p.velocity.Length()) > still + 2f);
+    }
+
+    private static void Blast(EnemyFixture f, Vector3 at)
+    {
+        GameObject.Instantiate(ExplosiveEffects.Explosion, at, Quaternion.Identity);
+        f.Host.Step(2);
     }
 }
