@@ -12,7 +12,7 @@ namespace Shotline.Game.Content.Enemies;
 /// </summary>
 public static class SoldierTemplate
 {
-    /// <summary>Hit points: two torso hits or three limb hits of a rifle.</summary>
+    /// <summary>Hit points: two torso hits or three limb hits of a rifle, or one grenade at its feet.</summary>
     public const float Health = 300f;
 
     /// <summary>Scene values of the soldier's behaviour, metres.</summary>

@@ -11,8 +11,11 @@ namespace Shotline.Game.Content.Enemies;
 /// </summary>
 public static class ZombieTemplate
 {
-    /// <summary>Hit points: two torso hits or four limb hits of a rifle.</summary>
-    public const float Health = 400f;
+    /// <summary>
+    /// Hit points: two torso hits, four thigh or three shin hits of a rifle, or one grenade at its feet (which
+    /// hits every zone once: <see cref="HitZones"/>).
+    /// </summary>
+    public const float Health = 350f;
 
     /// <summary>Scene values of the zombie's behaviour: it notices the player across the whole spawn ring (metres).</summary>
     public const float DetectDistance = 70f, StrikeRange = 1.5f, StrikeDamage = 5f;

@@ -43,6 +43,26 @@ public sealed class BlastOnEnemiesTests
         Assert.Equal(oncePerZone, 1e6f - health.Health, 3);
     }
 
+    [Theory]
+    [InlineData(false, 1f, true)]
+    [InlineData(false, 2f, true)]
+    [InlineData(false, 5.05f, false)]
+    [InlineData(true, 1f, true)]
+    [InlineData(true, 2f, true)]
+    [InlineData(true, 5.05f, false)]
+    public void AGrenadeAtAFreshEnemysFeet_KillsIt_WhileOneAtTheEdgeOfItsReachOnlyWounds(bool zombie, float metres, bool kills)
+    {
+        using var f = EnemyFixture.Start();
+        var enemy = zombie ? f.Zombie(new Vector3(0f, 0f, 30f)) : f.Soldier(new Vector3(0f, 0f, 30f));
+        var health = enemy.GetComponent<EnemyDamageController>()!;
+        var full = health.Health;
+
+        Blast(f, enemy.transform.position + new Vector3(0f, 0.1f, -metres));
+
+        Assert.Equal(kills, health.isDead);
+        if (!kills) Assert.True(health.Health < full, "a blast at the edge of its reach still wounds");
+    }
+
     [Fact]
     public void ABlast_ThrowsARagdollLyingInReach()
     {

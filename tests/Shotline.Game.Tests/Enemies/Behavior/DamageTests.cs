@@ -12,6 +12,9 @@ public sealed class DamageTests
     [InlineData("Spine", 7f, 50f)]
     [InlineData("UpperLegL", 50f, 25f)]
     [InlineData("LowerLegR", 1000f, 25f)]
+    [InlineData("UpperArmL", 50f, 25f)]
+    [InlineData("LowerArmR", 50f, 25f)]
+    [InlineData("Pelvis", 50f, 50f)]
     [InlineData("Head", 50f, 0f)]
     [InlineData("Head", 1000f, 0f)]
     public void DamageMessage_DealsTheZoneMultiplierTimesFifty_WhateverItCarries(string part, float sent, float expected)
@@ -125,6 +128,8 @@ public sealed class DamageTests
     [InlineData(true, "HeadShape", "Head")]
     [InlineData(false, "TorsoShape", "Spine")]
     [InlineData(true, "TorsoShape", "Spine")]
+    [InlineData(false, "LowerArmRShape", "LowerArmR")]
+    [InlineData(true, "LowerArmLShape", "LowerArmL")]
     public void AShotAtAPartAsItIsDrawn_MeetsThatPartsZone(bool zombie, string shape, string part)
     {
         using var f = EnemyFixture.Start();
