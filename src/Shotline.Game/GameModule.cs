@@ -61,6 +61,7 @@ public sealed class GameModule : IGameModule
         myPlayerAi.instance = null;
         LampFlicker.ResetSeeds();
         raycastfire.ResetClassState();
+        explosionForce.CurrentBlast = null;
         SpawnPointsGetter.instance = null;
         EnemyDamageController.isHeadSot = false;
         EnemyAIController.isPlayerDetected = false;

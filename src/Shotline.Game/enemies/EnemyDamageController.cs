@@ -1,6 +1,7 @@
 using System.Numerics;
 using Shotline.Engine.Core;
 using Shotline.Game.Level;
+using Shotline.Game.Weapons;
 
 namespace Shotline.Game.Enemies;
 
@@ -61,6 +62,10 @@ public sealed class EnemyDamageController : Behaviour
     private void Die()
     {
         isDead = true;
+        // The body stays until the end of the frame, but its hit zones leave the physics now: a physics step
+        // still to come in this frame (a blast goes off before it) would find the ragdoll inside them and
+        // stop it dead.
+        foreach (var zone in GetComponentsInChildren<Engine.Physics.Collider>()) zone.enabled = false;
         var position = transform.position;
         if (!isHeadSot) ShowKillMarker(position);
         DropRagdoll(position);
@@ -85,10 +90,21 @@ public sealed class EnemyDamageController : Behaviour
         var body = GameObject.Instantiate(DeadbodyReplacement, position, transform.rotation);
         // A ragdoll that can take the dying body's pose falls from it rather than from a standing rest.
         body.SendMessage(TakePoseMessage, gameObject, SendMessageOptions.DontRequireReceiver);
-        var push = Rand.Range(-2f, 2f) * RagdollImpulse * transform.forward;
+        var push = DeathPush(position, Rand.Range(-2f, 2f));
         foreach (var part in body.GetComponentsInChildren<Engine.Physics.Rigidbody>())
             part.AddForce(push, Engine.Physics.ForceMode.Impulse);
         GameObject.Destroy(body, RagdollSeconds);
+    }
+
+    /// <summary>
+    /// The impulse r x 25 along the enemy's forward; a body killed by a blast is thrown away from it instead,
+    /// level and with the same strength, so the push of the blast and its fall go the same way.
+    /// </summary>
+    private Vector3 DeathPush(Vector3 position, float r)
+    {
+        if (explosionForce.CurrentBlast is not { } blast) return r * RagdollImpulse * transform.forward;
+        var away = Mathf.NormalizeSafe((position - blast) with { Y = 0f });
+        return MathF.Abs(r) * RagdollImpulse * (away == Vector3.Zero ? transform.forward : away);
     }
 
     private void DropReward(Vector3 position)

@@ -34,6 +34,12 @@ public class explosionForce : Behaviour
     /// <summary>World Euler rotation, degrees, given to the explosion object.</summary>
     public Vector3 myrotation;
 
+    /// <summary>
+    /// Where the blast now sending out its "Damage" went off, or null when none is: an enemy it kills throws its
+    /// body away from that point.
+    /// </summary>
+    public static Vector3? CurrentBlast { get; internal set; }
+
     protected override void Start()
     {
         transform.rotation = Quat.Euler(myrotation.X, myrotation.Y, myrotation.Z);
@@ -63,6 +69,20 @@ public class explosionForce : Behaviour
         // object (a dying enemy, a prop) neither shifts nor repeats the rest, and a removed one is skipped.
         var reached = Physics.OverlapSphere(p, radius);
         var damaged = new HashSet<GameObject>();
+        CurrentBlast = p;
+        try
+        {
+            Reach(p, reached, healthBar, damaged);
+        }
+        finally
+        {
+            CurrentBlast = null;
+        }
+        PushNewBodies(p, reached);
+    }
+
+    private void Reach(Vector3 p, Collider[] reached, Image? healthBar, HashSet<GameObject> damaged)
+    {
         foreach (var c in reached)
         {
             if (Gone(c)) continue;
@@ -73,7 +93,6 @@ public class explosionForce : Behaviour
             }
             if (!Gone(c) && !c.CompareTag("Player")) DamageUpwards(c.gameObject, damaged);
         }
-        PushNewBodies(p, reached);
     }
 
     /// <summary>

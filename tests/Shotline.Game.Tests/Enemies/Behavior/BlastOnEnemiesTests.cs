@@ -63,6 +63,27 @@ public sealed class BlastOnEnemiesTests
         if (!kills) Assert.True(health.Health < full, "a blast at the edge of its reach still wounds");
     }
 
+    [Theory]
+    [InlineData(false, 180f, 5)]
+    [InlineData(false, 0f, 4)]
+    [InlineData(true, 180f, 6)]
+    [InlineData(true, 0f, 4)]
+    public void TheBodyOfAnEnemyKilledByABlast_IsThrownAwayFromIt(bool zombie, float facing, int seed)
+    {
+        using var f = EnemyFixture.Start();
+        Rand.InitState(seed);
+        var enemy = zombie ? f.Zombie(new Vector3(0f, 0f, 30f), facing) : f.Soldier(new Vector3(0f, 0f, 30f), facing);
+        var blast = enemy.transform.position + new Vector3(0f, 0.1f, -1.5f);
+
+        Blast(f, blast);
+        var parts = GameObject.Find(zombie ? "ZombieDeadBody" : "TerroristDeadBody")!.GetComponentsInChildren<Rigidbody>();
+        var from = Centre(parts);
+        f.Host.StepSeconds(0.5f);
+
+        var moved = Centre(parts) - from;
+        Assert.True(moved.Z > 1f, $"the body moved {moved} from a blast on its -Z side");
+    }
+
     [Fact]
     public void ABlast_ThrowsARagdollLyingInReach()
     {
@@ -76,6 +97,8 @@ public sealed class BlastOnEnemiesTests
 
         Assert.True(parts.Max(p => p.velocity.Length()) > still + 2f);
     }
+
+    private static Vector3 Centre(Rigidbody[] parts) => parts.Aggregate(Vector3.Zero, (sum, p) => sum + p.position) / parts.Length;
 
     private static void Blast(EnemyFixture f, Vector3 at)
     {
