@@ -4,7 +4,7 @@ namespace Shotline.Engine.Replay;
 /// The text form of a recorded run. UTF-8, one record per line, fields split by single spaces; names, keys and
 /// text are percent-escaped (see <see cref="TokenText"/>). Lines starting with '#' are comments.
 /// <code>
-/// shotline-recording 1              format number: a build plays only its own
+/// shotline-recording 2              format number: a build plays only its own
 /// seed 7                            seed of every random draw
 /// date 2026-12-24T13:12:18          local date and time the real clock started from
 /// scene Gameplay                    the first scene
@@ -30,7 +30,7 @@ public static class RecordingFormat
     /// The format number this build writes and plays. It changes when the file's layout changes or when the
     /// simulation changes on purpose, so a recording of another number would no longer replay to its result.
     /// </summary>
-    public const int Number = 1;
+    public const int Number = 2;
 
     /// <summary>The first word of a recording's first line.</summary>
     public const string Magic = "shotline-recording";

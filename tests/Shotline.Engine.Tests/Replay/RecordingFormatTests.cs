@@ -9,7 +9,7 @@ public sealed class RecordingFormatTests
 {
     private static readonly DateTime Date = new(2026, 3, 1, 9, 30, 5);
 
-    private const string Header = "shotline-recording 1\nseed 5\ndate 2026-03-01T09:30:05\nscene Gameplay\nsave int Coins 300\nframes\n";
+    private const string Header = "shotline-recording 2\nseed 5\ndate 2026-03-01T09:30:05\nscene Gameplay\nsave int Coins 300\nframes\n";
 
     [Fact]
     public void WrittenFrames_ReadBack_AsTheGameSawThem()
@@ -103,8 +103,8 @@ public sealed class RecordingFormatTests
     }
 
     [Theory]
-    [InlineData("shotline-recording 2\nseed 5\n", "a.rec: a recording of format 2; this build plays format 1 only (record it again)")]
-    [InlineData("shotline-recording 0\n", "a.rec: a recording of format 0; this build plays format 1 only (record it again)")]
+    [InlineData("shotline-recording 3\nseed 5\n", "a.rec: a recording of format 3; this build plays format 2 only (record it again)")]
+    [InlineData("shotline-recording 0\n", "a.rec: a recording of format 0; this build plays format 2 only (record it again)")]
     public void AnotherFormatNumber_IsRefused_WithOneLine(string text, string message)
     {
         var e = Assert.Throws<RecordingException>(() => Recording.Parse(new StringReader(text), "a.rec"));
@@ -115,10 +115,10 @@ public sealed class RecordingFormatTests
     [Theory]
     [InlineData("", "line 0: the file is empty")]
     [InlineData("hello\n", "line 1: 'hello' is not a recording's first line")]
-    [InlineData("shotline-recording 1\nseed x\n", "line 2: 'x' is not a seed")]
-    [InlineData("shotline-recording 1\nseed 5\ndate yesterday\n", "line 3: 'yesterday' is not a date")]
-    [InlineData("shotline-recording 1\nseed 5\ndate 2026-03-01T09:30:05\nscene Gameplay\nsave long Coins 3\nframes\n", "line 5: 'long' is no kind of value")]
-    [InlineData("shotline-recording 1\nseed 5\ndate 2026-03-01T09:30:05\nscene Gameplay\nsave int Coins many\nframes\n", "line 5: 'many' is not a whole number")]
+    [InlineData("shotline-recording 2\nseed x\n", "line 2: 'x' is not a seed")]
+    [InlineData("shotline-recording 2\nseed 5\ndate yesterday\n", "line 3: 'yesterday' is not a date")]
+    [InlineData("shotline-recording 2\nseed 5\ndate 2026-03-01T09:30:05\nscene Gameplay\nsave long Coins 3\nframes\n", "line 5: 'long' is no kind of value")]
+    [InlineData("shotline-recording 2\nseed 5\ndate 2026-03-01T09:30:05\nscene Gameplay\nsave int Coins many\nframes\n", "line 5: 'many' is not a whole number")]
     [InlineData(Header + "d16667 b+Fire1\nd0\n", "line 8: '0' is not a step in microseconds")]
     [InlineData(Header + "a0=5\n", "line 7: axis 0 is used before an @0=NAME field names it")]
     [InlineData(Header + "k+Escape\nk+Delete\n", "line 8: 'Delete' is no key the game knows")]
