@@ -39,27 +39,27 @@ public static class ClassicGuns
         var list = new List<GunsData>();
         for (var i = 0; i < GunRoster.Count; i++)
         {
-            var spec = GunRoster.Guns[i];
-            var owned = spec.Price == 0 || Prefs.Current.GetInt(SaveKeys.AltGunUnlocked(i)) == 1;
+            var entry = GunRoster.Guns[i];
+            var owned = entry.Price == 0 || Prefs.Current.GetInt(SaveKeys.AltGunUnlocked(i)) == 1;
             list.Add(new GunsData
             {
-                Name = spec.Name,
-                Price = spec.Price,
+                Name = entry.Name,
+                Price = entry.Price,
                 IsUnlocked = owned,
                 locked = !owned,
-                Damage = GunShopFigures.Damage(spec),
-                FireRate = GunShopFigures.FireRate(spec),
+                Damage = GunShopFigures.Damage(entry),
+                FireRate = GunShopFigures.FireRate(entry),
                 Mobility = i < MobilityByGun.Length ? MobilityByGun[i] : 50f,
-                Ammo = GunShopFigures.AmmoRate(spec),
-                Range = GunShopFigures.Range(spec),
-                SelectionModel = SelectionModel(spec),
+                Ammo = GunShopFigures.AmmoRate(entry),
+                Range = GunShopFigures.Range(entry),
+                SelectionModel = SelectionModel(entry),
                 GamePlayModel = GamePlayModel(i),
             });
         }
         return list;
     }
 
-    private static Template SelectionModel(GunSpec spec) => new("ShopGun " + spec.Name, () =>
+    private static Template SelectionModel(GunSpec entry) => new("ShopGun " + entry.Name, () =>
     {
         var root = new GameObject("ShopGunModel");
         var turntable = new GameObject("Turntable");
@@ -68,7 +68,7 @@ public static class ClassicGuns
         turntable.AddComponent<Turntable>();
         var holder = new GameObject("Holder");
         holder.transform.SetParent(turntable.transform, false);
-        var parts = GunModels.Build(spec.Model, holder.transform, 0);
+        var parts = GunModels.Build(entry.Model, holder.transform, 0);
         MenuStageBuilder.Fit(holder, parts.Model, ShownWidth * MenuStageBuilder.MetresPerPixel(StandDepth));
         return root;
     });
