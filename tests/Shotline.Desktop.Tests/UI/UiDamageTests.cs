@@ -1,6 +1,8 @@
 using System.Numerics;
 using Shotline.Desktop.UI;
 using Shotline.Engine.Core;
+using Shotline.Engine.Hosting;
+using Image = Shotline.Engine.UI.Image;
 using Rect = Shotline.Engine.UI.Rect;
 
 namespace Shotline.Desktop.Tests.UI;
@@ -84,5 +86,27 @@ public class UiDamageTests
     {
         var (region, _) = Damage([Key(Corner)], [Key(Corner)], fresh: true);
         Assert.Equal(Window, region);
+    }
+
+    [Theory]
+    [InlineData(0.8f, 0f, 0.7f, 0f, false)] // a see-through tint fading its colour: nothing on screen changes
+    [InlineData(0.8f, 0.5f, 0.8f, 0.5005f, false)] // a fade of less than one 8-bit step
+    [InlineData(0.8f, 0f, 0.8f, 0.01f, true)] // becoming faintly visible
+    [InlineData(0.8f, 0.5f, 0.7f, 0.5f, true)] // a visible colour change
+    public void AnImageIsRepaintedOnlyWhenItsPaintedColourChanges(float redBefore, float alphaBefore, float redNow, float alphaNow, bool repainted)
+    {
+        using var host = HeadlessHost.Start(_ => { });
+        var overlay = new GameObject("Hurt overlay").AddComponent<Image>();
+        UiPaintKey KeyWith(float red, float alpha)
+        {
+            overlay.color = new Color(red, 0f, 0f, alpha);
+            return UiPaintKey.For(overlay, Window, 1f, Quaternion.Identity);
+        }
+        var before = KeyWith(redBefore, alphaBefore);
+        var now = KeyWith(redNow, alphaNow);
+
+        var (region, _) = Damage([now], [before]);
+
+        Assert.Equal(repainted, region != null);
     }
 }
