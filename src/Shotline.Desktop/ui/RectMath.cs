@@ -16,6 +16,15 @@ internal static class RectMath
         return new Rect(x, y, MathF.Max(a.xMax, b.xMax) - x, MathF.Max(a.yMax, b.yMax) - y);
     }
 
+    /// <summary>The part of <paramref name="a"/> inside <paramref name="b"/>; empty when they do not overlap.</summary>
+    public static Rect Intersect(Rect a, Rect b)
+    {
+        if (!Overlaps(a, b)) return default;
+        var x = MathF.Max(a.x, b.x);
+        var y = MathF.Max(a.y, b.y);
+        return new Rect(x, y, MathF.Min(a.xMax, b.xMax) - x, MathF.Min(a.yMax, b.yMax) - y);
+    }
+
     public static bool Overlaps(Rect a, Rect b) =>
         !IsEmpty(a) && !IsEmpty(b) && a.x < b.xMax && b.x < a.xMax && a.y < b.yMax && b.y < a.yMax;
 

@@ -32,11 +32,11 @@ internal static class UiDamage
                 painted.Add(lastPainted[i]);
                 continue;
             }
-            if (before is not null) region = Join(region, lastPainted[i]);
+            if (before is not null) region = Join(region, lastPainted[i], window);
             if (now is not { } key) continue;
             var estimate = !key.Rotated ? Estimate(key) : turnedReach?[i] ?? window;
             painted.Add(estimate);
-            region = Join(region, estimate);
+            region = Join(region, estimate, window);
         }
         return region;
     }
@@ -44,5 +44,11 @@ internal static class UiDamage
     /// <summary>Where a graphic will paint, before it is painted: its rectangle and a margin.</summary>
     public static Rect Estimate(in UiPaintKey key) => RectMath.Grow(key.Rect, Margin * (1f + key.Scale));
 
-    private static Rect? Join(Rect? region, Rect area) => region is { } r ? RectMath.Union(r, area) : area;
+    /// <summary>Adds the part of <paramref name="area"/> on screen: a graphic moving outside the window dirties nothing.</summary>
+    private static Rect? Join(Rect? region, Rect area, Rect window)
+    {
+        var seen = RectMath.Intersect(area, window);
+        if (RectMath.IsEmpty(seen)) return region;
+        return region is { } r ? RectMath.Union(r, seen) : seen;
+    }
 }

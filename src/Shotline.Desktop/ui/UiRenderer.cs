@@ -117,12 +117,14 @@ public sealed class UiRenderer : IDisposable
         }
     }
 
-    /// <summary>Paints every graphic that reaches <paramref name="region"/>; repaints a wider region once if a text ran past it.</summary>
+    /// <summary>Paints every graphic that reaches <paramref name="region"/>; repaints a wider region once if a text ran past it on screen.</summary>
     private void Repaint(Rect region, Vector2 screen)
     {
+        var window = new Rect(0f, 0f, screen.X, screen.Y);
         for (var attempt = 0; attempt < 2; attempt++)
         {
-            var overflow = PaintRegion(region, screen);
+            // Only what a text painted past the region on screen needs a second pass.
+            var overflow = RectMath.Intersect(PaintRegion(region, screen), window);
             if (RectMath.Contains(region, overflow)) break;
             region = RectMath.Union(region, overflow);
         }

@@ -78,7 +78,7 @@ public class UiDamageTests
 
         var region = UiDamage.Region(now, before, lastPainted, new List<Rect>(), Window, fresh: false, turnedReach: [default, reach]);
 
-        Assert.Equal(RectMath.Union(UiDamage.Estimate(Key(Corner)), reach), region);
+        Assert.Equal(RectMath.Intersect(RectMath.Union(UiDamage.Estimate(Key(Corner)), reach), Window), region);
     }
 
     [Fact]
@@ -108,5 +108,16 @@ public class UiDamageTests
         var (region, _) = Damage([now], [before]);
 
         Assert.Equal(repainted, region != null);
+    }
+
+    [Fact]
+    public void AGraphicMovingOutsideTheWindow_DirtiesOnlyWhatIsOnScreen()
+    {
+        var offScreen = new Rect(1500f, 300f, 160f, 48f);
+        var (unseen, _) = Damage([Key(offScreen with { x = 1540f })], [Key(offScreen)]);
+        var (leaving, _) = Damage([Key(offScreen)], [Key(Corner with { x = 1250f })]);
+
+        Assert.Null(unseen);
+        Assert.True(leaving is { } r && r.x >= 0f && r.xMax <= Window.xMax, "the part inside the window is repainted, and nothing past its edge");
     }
 }
