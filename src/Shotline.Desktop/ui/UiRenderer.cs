@@ -45,9 +45,16 @@ public sealed class UiRenderer : IDisposable
     /// <summary>Times the layer was repainted (a figure for tests and the bench).</summary>
     public int Repaints { get; private set; }
 
+    /// <summary>Frames the UI was drawn, and the pixels of the regions repainted in them (figures for the bench).</summary>
+    public int DrawnFrames { get; private set; }
+
+    /// <inheritdoc cref="DrawnFrames"/>
+    public double RepaintedPixels { get; private set; }
+
     /// <summary>Draws the UI for a window of the given size in pixels; call after the 3D passes, before EndDrawing.</summary>
     public void Draw(int screenWidth, int screenHeight)
     {
+        DrawnFrames++;
         var screen = new Vector2(screenWidth, screenHeight);
         var fresh = layer.Fit(screenWidth, screenHeight);
         ListKeys(screen);
@@ -123,8 +130,9 @@ public sealed class UiRenderer : IDisposable
         var window = new Rect(0f, 0f, screen.X, screen.Y);
         for (var attempt = 0; attempt < 2; attempt++)
         {
-            // Only what a text painted past the region on screen needs a second pass.
+            // Only what a text painted past the region, on screen, needs a second pass.
             var overflow = RectMath.Intersect(PaintRegion(region, screen), window);
+            RepaintedPixels += region.width * region.height;
             if (RectMath.Contains(region, overflow)) break;
             region = RectMath.Union(region, overflow);
         }

@@ -228,6 +228,8 @@ public static class DesktopGame
             Console.WriteLine($"bench: {options.BenchObjects} extra objects, {GetRenderWidth()}x{GetRenderHeight()}, draw calls {renderer.Stats.DrawCalls}, instanced {renderer.Stats.Instanced}");
             Console.WriteLine($"bench: level build (scene load and first frame with its static bake): first {levelBuildMs:0.0} ms (code compiled on the way), again {levelRebuildMs:0.0} ms, of which the static bake {renderer.LastBakeMs:0.0} ms");
             foreach (var line in times.Report(warmUp: 60)) Console.WriteLine($"bench: {line}");
+            var uiFrames = Math.Max(1, ui.DrawnFrames);
+            Console.WriteLine($"bench: UI layer repainted in {ui.Repaints} of {ui.DrawnFrames} drawn frames, {ui.RepaintedPixels / uiFrames:0} pixels a frame on average");
             var heap = GC.GetGCMemoryInfo();
             Console.WriteLine($"bench: managed heap at the end: {heap.HeapSizeBytes / 1e6:0.0} MB in use, {heap.TotalCommittedBytes / 1e6:0.0} MB committed");
         }
