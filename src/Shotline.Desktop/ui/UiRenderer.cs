@@ -140,20 +140,25 @@ public sealed class UiRenderer : IDisposable
         fonts.EndFrame();
     }
 
-    /// <summary>Paints the region and returns the union of the areas painted in it.</summary>
+    /// <summary>
+    /// Paints the region and returns the union of the areas painted past where they were expected. A graphic
+    /// only partly inside the region (a panel behind a changed label) is clipped to it, which is all the region
+    /// needs, so it adds nothing; a changed text running past its estimate does.
+    /// </summary>
     private Rect PaintRegion(Rect region, Vector2 screen)
     {
-        var reach = default(Rect);
+        var beyond = default(Rect);
         layer.BeginPaint(region);
         for (var i = 0; i < keys.Count; i++)
         {
             if (!RectMath.Overlaps(painted[i], region)) continue;
             var area = Paint(keys[i], owners[i], screen);
+            var expected = painted[i];
             painted[i] = keys[i].Rotated ? NodeRotation.Bounds(owners[i], screen, area) : area;
-            reach = RectMath.Union(reach, painted[i]);
+            if (!RectMath.Contains(expected, painted[i])) beyond = RectMath.Union(beyond, painted[i]);
         }
         layer.EndPaint();
-        return reach;
+        return beyond;
     }
 
     private Rect Paint(in UiPaintKey key, UiNode owner, Vector2 screen)
