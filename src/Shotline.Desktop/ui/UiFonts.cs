@@ -75,7 +75,7 @@ internal sealed class UiFonts : IDisposable
         var data = faces[bold ? 1 : 0];
         if (data != null)
         {
-            var font = Raylib.LoadFontFromMemory(".ttf", data, size, codepoints, codepoints.Length);
+            var font = CoverageAtlas.Load(data, size, codepoints) ?? Raylib.LoadFontFromMemory(".ttf", data, size, codepoints, codepoints.Length);
             if (Raylib.IsFontValid(font))
             {
                 Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
