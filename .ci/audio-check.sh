@@ -21,14 +21,19 @@ if ! command -v pulseaudio >/dev/null || ! command -v parec >/dev/null; then
     apt-get install -y --no-install-recommends pulseaudio pulseaudio-utils >/dev/null
 fi
 
-if ! pulseaudio --check 2>/dev/null; then
+# Starts the sound server when none answers: at the start, and again should it stop between two checks (on a
+# loaded machine it has been seen to drop its clients and exit), so a server's exit is not taken for silence.
+ensure_pulse() {
+    pactl info >/dev/null 2>&1 && return 0
+    [ "$started_pulse" = 1 ] && echo "audio-check: the sound server stopped; starting it again"
     # As root PulseAudio only warns that it runs in system-wide style; the null sink is loaded by default.
-    pulseaudio -D --exit-idle-time=-1 2>/dev/null
+    pulseaudio -D --exit-idle-time=-1 2>/dev/null || true
     started_pulse=1
     for _ in $(seq 50); do pactl info >/dev/null 2>&1 && break; sleep 0.1; done
     # An idle null sink suspends, and its monitor then records nothing; keep it running.
     pactl unload-module module-suspend-on-idle 2>/dev/null || true
-fi
+}
+ensure_pulse
 sink="$(pactl get-default-sink 2>/dev/null || echo auto_null)"
 echo "audio-check: recording ${sink}.monitor"
 
@@ -48,6 +53,7 @@ print("%.5f %.5f %.5f" % (level(data), level(data[0::2]), level(data[1::2])))' "
 check() {
     local what="$1" pan="${2:-0}" side="${3:-}"
     local file="$work/$what$pan.raw"
+    ensure_pulse
     parec -d "${sink}.monitor" --format=s16le --rate=44100 --channels=2 --latency-msec=20 >"$file" &
     local recorder=$!
     # Play only once the recording really runs (its first samples have arrived), at most 5 s from now.
@@ -70,10 +76,18 @@ check() {
     }
 }
 
+# A check that failed because the server went away meanwhile is run once more; silence from a live server fails.
+run_check() {
+    check "$@" && return 0
+    pactl info >/dev/null 2>&1 && return 1
+    echo "audio-check: the sound server stopped during that check; once more"
+    check "$@"
+}
+
 status=0
-check shot || status=1
-check loop || status=1
-check shot -1 left || status=1
-check loop 1 right || status=1
+run_check shot || status=1
+run_check loop || status=1
+run_check shot -1 left || status=1
+run_check loop 1 right || status=1
 [ "$status" = 0 ] && echo "audio-check: sound reaches the output, panned to the side asked"
 exit "$status"
