@@ -1,3 +1,5 @@
+using System.Collections.Frozen;
+
 namespace Shotline.Game.Settings;
 
 /// <summary>
@@ -31,5 +33,10 @@ public static class SettingKeys
     public const string StoreLink = Prefix + "storeLink";
 
     /// <summary>The key of one action's binding, "desktop.key." + the action's name.</summary>
-    public static string Binding(string action) => Prefix + "key." + action;
+    public static string Binding(string action) =>
+        BindingKeys.TryGetValue(action, out var key) ? key : Prefix + "key." + action;
+
+    /// <summary>The binding keys of the known actions, made once: the desktop reads every binding each frame.</summary>
+    private static readonly FrozenDictionary<string, string> BindingKeys =
+        KeyBindings.Actions.ToFrozenDictionary(a => a.action, a => Prefix + "key." + a.action, StringComparer.Ordinal);
 }

@@ -27,6 +27,23 @@ public class KeyBindingTests
     }
 
     [Fact]
+    public void ReadingEveryBinding_AsTheDesktopDoesEachFrame_AllocatesNothing()
+    {
+        using var host = HeadlessHost.Start(_ => { }, store: Prefs.InMemory());
+        KeyBindings.TryBind("Jump", "MouseMiddle");
+        void ReadAll()
+        {
+            foreach (var (action, _, _) in KeyBindings.Actions) KeyBindings.Get(action);
+        }
+        ReadAll();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var frame = 0; frame < 100; frame++) ReadAll();
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void AFreeKey_IsBound_AndTheActionsOldKeyIsFreeAgain()
     {
         using var host = HeadlessHost.Start(_ => { }, store: Prefs.InMemory());
