@@ -58,6 +58,11 @@ internal sealed class DesktopInput : IInputDevice
 
     private readonly KeyMap bindings = new();
 
+    /// <summary><see cref="Down"/> as a delegate made once: the bindings ask it several times a frame.</summary>
+    private readonly Func<KeyboardKey, bool> keyDown;
+
+    public DesktopInput() => keyDown = Down;
+
     private bool captured;
     private bool dropDelta = true;
 
@@ -133,7 +138,7 @@ internal sealed class DesktopInput : IInputDevice
 
     private bool Down(KeyboardKey key) => IsKeyDown(key) || pressedThisFrame.Contains(key);
 
-    private bool Bound(string action) => bindings[action].Down(Down);
+    private bool Bound(string action) => bindings[action].Down(keyDown);
 
     private void PollKeyboard(InputFrame frame)
     {
