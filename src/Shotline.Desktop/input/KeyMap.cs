@@ -10,14 +10,17 @@ namespace Shotline.Desktop.Input;
 internal sealed class KeyMap
 {
     private readonly Dictionary<string, BoundInput> resolved = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, string> names = new(StringComparer.Ordinal);
     private readonly HashSet<string> warned = new(StringComparer.Ordinal);
 
-    /// <summary>Re-reads every binding.</summary>
+    /// <summary>Re-reads every binding; a name read before keeps what it resolved to, so an unchanged one costs no parse.</summary>
     public void Refresh()
     {
         foreach (var (action, _, fallback) in KeyBindings.Actions)
         {
             var name = KeyBindings.Get(action);
+            if (names.TryGetValue(action, out var last) && last == name) continue;
+            names[action] = name;
             if (BoundInput.Parse(name) is { } input)
             {
                 resolved[action] = input;
