@@ -58,6 +58,13 @@ pixels=$(grep -oP 'UI layer repainted in .*, \K[0-9]+(?= pixels a frame)' <<<"$o
 echo "smoke: $pixels pixels a frame"
 [ "$pixels" -lt 92160 ] || { echo "smoke: the UI layer repaints $pixels pixels a frame, over a tenth of the 1280x720 window"; exit 1; }
 
+echo "smoke: a windowed level at rest allocates nothing a frame"
+out=$(xvfb-run -a -s "-screen 0 1280x720x24" "$exe" --scene Gameplay --set ModeSelected=0 --set SelectedMode=0 --set LevelNo=0 \
+  --seed 1 --mute --bench-objects 0 --frames 600 --data-dir "$work/alloc-data")
+bytes=$(grep -oP 'managed allocation per frame: median \K[0-9]+(?= B)' <<<"$out") || { echo "smoke: the bench printed no allocation figure"; exit 1; }
+echo "smoke: median $bytes B a frame"
+[ "$bytes" -eq 0 ] || { echo "smoke: a windowed level allocates $bytes B in its median frame; a gen0 collection then comes every few hundred frames"; exit 1; }
+
 echo "smoke: headless run, 300 frames"
 "$exe" --headless --scene Sandbox --frames 300 --data-dir "$work/headless-data"
 [ -f "$work/headless-data/prefs.db" ] || { echo "smoke: the headless run left no store in its data folder"; exit 1; }
