@@ -2,8 +2,8 @@
 // raylib's own atlas stores a constant white beside every coverage byte; a level's dozen text sizes then keep
 // about 3 MB of white in memory for nothing. Uses raylib's glyph rasteriser and packer, and the GL's
 // texture swizzle through the entry points raylib loaded.
-using System.Runtime.InteropServices;
 using Raylib_cs;
+using Shotline.Desktop.Rendering;
 using static Raylib_cs.Raylib;
 
 namespace Shotline.Desktop.UI;
@@ -18,7 +18,7 @@ internal static unsafe class CoverageAtlas
     private const int GlOne = 1, GlRed = 0x1903;
 
     /// <summary>raylib's slot for glTexParameteri, filled when the window's GL context was made.</summary>
-    private static readonly IntPtr* TexParameteriSlot = FindSlot("glad_glTexParameteri");
+    private static readonly IntPtr* TexParameteriSlot = GlSlot.Find("glad_glTexParameteri");
 
     /// <summary>The font, or null when the face gives no glyphs or the GL cannot swizzle (the caller then uses raylib's own loader).</summary>
     public static Font? Load(byte[] face, int size, int[] codepoints)
@@ -73,11 +73,5 @@ internal static unsafe class CoverageAtlas
         texParameteri(GlTexture2D, GlSwizzleA, GlRed);
         Rlgl.DisableTexture();
         return texture;
-    }
-
-    private static IntPtr* FindSlot(string name)
-    {
-        if (!NativeLibrary.TryLoad("raylib", typeof(Raylib).Assembly, null, out var library)) return null;
-        return NativeLibrary.TryGetExport(library, name, out var slot) ? (IntPtr*)slot : null;
     }
 }
