@@ -10,17 +10,16 @@ namespace Shotline.Game.Ads.Local;
 /// </summary>
 public sealed class AdvertStage
 {
-    private readonly Random draws = new();
     private AdvertRunner? runner;
 
     /// <summary>Runs <paramref name="action"/> on the main thread after <paramref name="seconds"/> of real time (at the earliest on the next frame).</summary>
     public void After(float seconds, Action action) => Runner().StartCoroutine(Delay(seconds, action));
 
-    /// <summary>True for the share of draws the fill-rate setting gives.</summary>
+    /// <summary>True for the share of draws the fill-rate setting gives; drawn from the run's seed, so a replay fills the same adverts.</summary>
     public bool Fills()
     {
         var fill = AdvertSettings.Fill;
-        return fill >= 100 || (fill > 0 && draws.Next(100) < fill);
+        return fill >= 100 || (fill > 0 && Rand.Range(0, 100) < fill);
     }
 
     /// <summary>True while an advert covers the screen.</summary>
