@@ -1,5 +1,6 @@
 using Shotline.Engine.Core;
 using Shotline.Engine.Input;
+using Shotline.Game.Content.AltMenu;
 using Shotline.Game.Level;
 
 namespace Shotline.Game.Autoplay;
@@ -26,9 +27,6 @@ internal sealed class MenuRoute
 
     /// <summary>The classic menu's level loading screen, waited on like the menu's.</summary>
     public const string LevelLoadingScreen = "LevelLoadingScreen";
-
-    // Levels of the classic list the route looks for, more than it has.
-    private const int ClassicLevelCount = 20;
 
     /// <summary>Cards that sit over the screen beneath them, in the order they are answered.</summary>
     private static readonly string[] Cards = ["ConsentAcceptButton", "PrivacyOkButton", "ProfileContinueButton", "DailyRewardCloseButton"];
@@ -61,7 +59,7 @@ internal sealed class MenuRoute
     {
         foreach (var card in Cards)
             if (PointerClick.IsReady(card)) return card;
-        return NewestEpisode()
+        return Newest("LevelButton", EpisodeCount)
             ?? Ready("BriefingContinueButton")
             ?? GunShop()
             ?? Ready("ModeButton" + LevelSelection.Mode())
@@ -75,8 +73,7 @@ internal sealed class MenuRoute
     /// </summary>
     private static string? Classic()
     {
-        for (var level = ClassicLevelCount - 1; level >= 0; level--)
-            if (PointerClick.IsReady("ClassicLevelButton" + level)) return "ClassicLevelButton" + level;
+        if (Newest("ClassicLevelButton", ClassicLevels.Count) is { } level) return level;
         if (Ready("ClassicModeButton" + LevelSelection.Mode()) is { } mode) return mode;
         if (PointerClick.IsReady("ClassicShopNextButton"))
             return GameObject.Find("ClassicBuyButton") != null ? Ready("ClassicGunButton0") : "ClassicShopNextButton";
@@ -97,11 +94,11 @@ internal sealed class MenuRoute
         }
     }
 
-    /// <summary>The last pressable episode button: the newest level the list opens.</summary>
-    private static string? NewestEpisode()
+    /// <summary>The last pressable level button of a list (<paramref name="prefix"/> and an index below <paramref name="count"/>): the newest level it opens.</summary>
+    private static string? Newest(string prefix, int count)
     {
-        for (var level = EpisodeCount - 1; level >= 0; level--)
-            if (PointerClick.IsReady("LevelButton" + level)) return "LevelButton" + level;
+        for (var level = count - 1; level >= 0; level--)
+            if (PointerClick.IsReady(prefix + level)) return prefix + level;
         return null;
     }
 
