@@ -8,6 +8,9 @@ public sealed class LoadingDots : Behaviour
 {
     private const float Turn = 1.2f;
 
+    /// <summary>The caption's three states, made once rather than each frame.</summary>
+    private static readonly string[] Captions = ["Loading advert.", "Loading advert..", "Loading advert..."];
+
     public Image[] Dots = [];
     public Text? Caption;
 
@@ -20,6 +23,6 @@ public sealed class LoadingDots : Behaviour
             var behind = ((head - i) % Dots.Length + Dots.Length) % Dots.Length;
             Dots[i].color = Dots[i].color with { a = 1f - behind / (float)Dots.Length };
         }
-        if (Caption != null) Caption.text = "Loading advert" + new string('.', 1 + (int)(t * 2.5f) % 3);
+        if (Caption != null) Caption.text = Captions[(int)(t * 2.5f) % Captions.Length];
     }
 }
