@@ -14,6 +14,7 @@ internal static class AdvertSettingsRows
 {
     private const float RowStep = 40f;
     private static readonly string[] NetworkNames = ["AUTO", "ON", "OFF"];
+    private static readonly string AutoOnline = NetworkNames[0] + " (ONLINE)", AutoOffline = NetworkNames[0] + " (OFFLINE)";
 
     public static void Build(SettingsView view, Transform page, float top)
     {
@@ -37,14 +38,14 @@ internal static class AdvertSettingsRows
         var online = false;
         return () =>
         {
-            var setting = NetworkNames[AdvertSettings.Network];
-            if (AdvertSettings.Network != AdvertSettings.NetworkAuto) return setting;
+            var network = AdvertSettings.Network;
+            if (network != AdvertSettings.NetworkAuto) return NetworkNames[network];
             if (Time.realtimeSinceStartup - askedAt >= 1f)
             {
                 online = AdvertSettings.IsReachable();
                 askedAt = Time.realtimeSinceStartup;
             }
-            return setting + (online ? " (ONLINE)" : " (OFFLINE)");
+            return online ? AutoOnline : AutoOffline;
         };
     }
 
