@@ -103,10 +103,16 @@ internal sealed class SceneRenderer : IDisposable
         cameras.Clear();
     }
 
-    /// <summary>Uploads new or changed textures before anything is drawn (see <see cref="GpuResources.PrepareTexture"/>).</summary>
+    /// <summary>
+    /// Uploads new or changed textures before anything is drawn (see <see cref="GpuResources.PrepareTexture"/>):
+    /// those of the objects drawn one by one, and those of the baked pieces, which stand for every static object.
+    /// </summary>
     private void PrepareTextures(IReadOnlyList<MeshRenderer> renderers)
     {
-        for (var i = 0; i < renderers.Count; i++) gpu.PrepareTexture(renderers[i].material);
+        for (var i = 0; i < renderers.Count; i++)
+            if (!renderers[i].isStatic) gpu.PrepareTexture(renderers[i].material);
+        var batches = statics.Batches;
+        for (var i = 0; i < batches.Count; i++) gpu.PrepareTexture(batches[i].Material);
     }
 
     /// <summary>The enabled cameras, lowest depth first (equal depths keep their order), without allocating.</summary>
