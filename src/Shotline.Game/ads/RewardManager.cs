@@ -1,5 +1,6 @@
 using Shotline.Engine.Core;
 using Shotline.Engine.Store;
+using Shotline.Game.AltMenu;
 using Shotline.Game.Level;
 using Shotline.Game.Menus;
 
@@ -12,7 +13,7 @@ namespace Shotline.Game.Ads;
 /// </summary>
 public sealed class RewardManager : Behaviour
 {
-    /// <summary>Coins of the plain coin rewards (ids 0 and 6).</summary>
+    /// <summary>Coins of the plain coin rewards (ids 0, 6 and 7).</summary>
     public const int CoinReward = 500;
 
     /// <summary>The reward manager of the current scene.</summary>
@@ -28,7 +29,8 @@ public sealed class RewardManager : Behaviour
 
     /// <summary>
     /// 0: 500 coins. 1: the gun shown in the shop. 2: one more level of the chosen mode. 3: the level's coins
-    /// once more. 4: the grenade back. 6: 500 coins and the main menu's coin panel closes. Any other: nothing.
+    /// once more. 4: the grenade back. 6: 500 coins and the main menu's coin panel closes. 7: 500 coins into the
+    /// classic menu's own balance. Any other: nothing.
     /// A grant whose screen is gone (ids 1-3 with no shop, episode list or level) does nothing.
     /// </summary>
     public static void Grant(int id)
@@ -55,6 +57,9 @@ public sealed class RewardManager : Behaviour
                 AddCoins(CoinReward);
                 MainMenuController.instance?.reward_Panel?.SetActive(false);
                 break;
+            case RewardIds.ClassicCoins:
+                AddClassicCoins(CoinReward);
+                break;
         }
     }
 
@@ -63,6 +68,13 @@ public sealed class RewardManager : Behaviour
     {
         StoredNumbers.Add(SaveKeys.TotalCash, coins);
         MainMenuController.instance?.UpdateCashTexts();
+    }
+
+    /// <summary>Adds coins to the classic menu's balance, "Coins"; its coin chip shows the new balance at once.</summary>
+    public static void AddClassicCoins(int coins)
+    {
+        StoredNumbers.Add(SaveKeys.Coins, coins);
+        GameObject.FindObjectOfType<CoinsManager>()?.UpdateUI();
     }
 
     private static void OpenNextLevel()

@@ -39,6 +39,19 @@ public class ClassicRewardTests
     }
 
     [Fact]
+    public void TheCoinsVideo_ShownByTheSecondaryService_PaysIntoCoinsNotTotalCash()
+    {
+        var services = LocalAdverts() with { Adverts = NullAdverts.Instance };
+        using var run = ClassicRun.Start("ClassicMenu", AdsRun.Settings(), services, (SaveKeys.Coins, 20), (SaveKeys.TotalCash, 7));
+        run.Host.StepSeconds(RewaredAdsEvents.ListenDelay + 0.5f);
+        run.Press("ClassicCoinsVideoButton");
+        WatchToTheEnd(run);
+        Assert.Equal(20 + RewardManager.CoinReward, run.Store.GetInt(SaveKeys.Coins));
+        Assert.Equal(7, run.Store.GetInt(SaveKeys.TotalCash));
+        Assert.Equal((20 + RewardManager.CoinReward).ToString(), run.Host.Ui.ReadText("CoinsText"));
+    }
+
+    [Fact]
     public void TwoXCoins_OnTheClassicLevel_PaysTheLevelsCoinsOnceMoreIntoCoins()
     {
         using var run = ClassicRun.Start("ClassicLevel", AdsRun.Settings(), LocalAdverts(), (SaveKeys.LevelNoAlt, 2), (SaveKeys.TotalCash, 7));

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Shotline.Engine.Core;
 using Shotline.Engine.UI;
 using Shotline.Game.Ads;
 using Shotline.Game.AltMenu;
@@ -21,24 +20,9 @@ public static class ClassicCoins
         var chip = UiBuilder.Image(build.Canvas, "ClassicCoinsChip", TopRight, new Vector2(-Margin, -Margin), new Vector2(220, 64), Chip(18f)).transform;
         UiBuilder.Image(chip, "CoinIcon", MiddleLeft, new Vector2(14, 0), new Vector2(36, 36), new BoxLook(Palette.Gold, 0f, Sprite.Circle));
         var text = UiBuilder.Text(chip, "CoinsText", MiddleLeft, new Vector2(60, 0), new Vector2(150, 44), "0", Bold(28, Palette.Gold, TextAnchor.MiddleLeft));
-        var coins = chip.gameObject.AddComponent<CoinsManager>();
-        coins.CoinsText = text;
+        chip.gameObject.AddComponent<CoinsManager>().CoinsText = text;
         var video = UiBuilder.Button(build.Canvas, "ClassicCoinsVideoButton", TopRight, new Vector2(-Margin - 236, -Margin - 6), new Vector2(150, 52),
             "+" + RewardManager.CoinReward + " VIDEO", Secondary.Sized(18));
-        BindVideo(video, coins);
-    }
-
-    // The ads' reward bridge, its grant bound to this menu's balance rather than the main set's.
-    private static void BindVideo(Button video, CoinsManager coins)
-    {
-        AdsManagerBuilder.Ensure();
-        var rewards = new GameObject("ClassicRewards");
-        rewards.AddComponent<RewardManager>();
-        var events = rewards.AddComponent<RewaredAdsEvents>();
-        events.onRewardedAdsDisplayed.AddListener(() => coins.RewardedCoins(RewardManager.CoinReward));
-        var setter = video.gameObject.AddComponent<Id_Setter>();
-        setter.id = RewardIds.Coins;
-        video.onClick.AddListener(setter.GetID);
-        video.onClick.AddListener(events.ShowRewaredAd);
+        RewardWiring.Bind(video, RewardIds.ClassicCoins, RewardWiring.AddToScene());
     }
 }
