@@ -1,5 +1,5 @@
 using Shotline.Engine.Core;
-using Shotline.Engine.Input;
+using Shotline.Game.Ads.Local;
 
 namespace Shotline.Game.AltMenu;
 
@@ -18,7 +18,7 @@ public sealed class MenuBackKey : Behaviour
 
     protected override void Update()
     {
-        if (TouchInput.GetKeyDown(Key.Escape)) Back();
+        if (AdvertOverlay.BackPressed) Back();
     }
 
     /// <summary>Steps back once, as Esc does.</summary>

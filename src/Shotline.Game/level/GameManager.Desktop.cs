@@ -1,5 +1,4 @@
 using Shotline.Engine.Core;
-using Shotline.Engine.Input;
 using Shotline.Game.Ads.Local;
 using Shotline.Game.Player;
 
@@ -23,7 +22,7 @@ public sealed partial class GameManager
     private void UpdateDesktopControls()
     {
         // Esc on an advert closes the advert only.
-        if (!TouchInput.GetKeyDown(Key.Escape) || AdvertOverlay.HoldsEscape) return;
+        if (!AdvertOverlay.BackPressed) return;
         if (Shown(PausePanel)) BtnAction("resume");
         else if (isPlaying || OnlyTheObjectiveShown()) BtnAction("pause");
     }

@@ -88,7 +88,7 @@ public sealed partial class MainMenuController : Behaviour
 
     protected override void Update()
     {
-        if (TouchInput.GetKeyDown(Key.Escape) && !AdvertOverlay.HoldsEscape) Back();
+        if (AdvertOverlay.BackPressed) Back();
     }
 
     /// <summary>

@@ -52,6 +52,21 @@ public class ClassicRewardTests
     }
 
     [Fact]
+    public void Escape_WhileAnAdvertIsShown_ClosesTheAdvertOnly_AndTheMenuStaysWhereItWas()
+    {
+        using var run = ClassicRun.Start("ClassicMenu", AdsRun.Settings(), LocalAdverts());
+        run.Host.StepSeconds(RewaredAdsEvents.ListenDelay + 0.5f);
+        run.Press("ClassicSettingsButton");
+        run.Press("ClassicCoinsVideoButton");
+        run.Host.StepSeconds(AdsManager.RewardedWaitSeconds + 0.1f);
+        Assert.True(AdsRun.AdvertShown);
+        run.Key(Engine.Input.Key.Escape);
+        Assert.False(AdsRun.AdvertShown);
+        Assert.True(ClassicRun.Shown("ClassicSettingsPanel"));
+        Assert.False(ClassicRun.Shown("ClassicMainPanel"));
+    }
+
+    [Fact]
     public void TwoXCoins_OnTheClassicLevel_PaysTheLevelsCoinsOnceMoreIntoCoins()
     {
         using var run = ClassicRun.Start("ClassicLevel", AdsRun.Settings(), LocalAdverts(), (SaveKeys.LevelNoAlt, 2), (SaveKeys.TotalCash, 7));

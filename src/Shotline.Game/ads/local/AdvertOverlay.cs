@@ -1,6 +1,7 @@
 using System.Globalization;
 using Shotline.Engine.Audio;
 using Shotline.Engine.Core;
+using Shotline.Engine.Input;
 using Shotline.Engine.UI;
 using Shotline.Game.Audio;
 
@@ -31,6 +32,9 @@ public sealed class AdvertOverlay : Behaviour
     /// is not also taken by the menu or the level as "back" or "pause".
     /// </summary>
     public static bool HoldsEscape => IsOpen || closedOnFrame == Time.frameCount;
+
+    /// <summary>True on the frame Esc is pressed as "back" or "pause": pressed, and not held by an advert.</summary>
+    public static bool BackPressed => TouchInput.GetKeyDown(Key.Escape) && !HoldsEscape;
 
     public Text? Countdown;
     public AudioSource? Jingle;
