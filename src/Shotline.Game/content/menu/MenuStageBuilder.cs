@@ -27,9 +27,11 @@ public static class MenuStageBuilder
     /// A new model root on the stage, hidden, at <paramref name="uiSpot"/> (reference pixels from the canvas centre,
     /// y up) and <paramref name="depth"/> metres from the camera. One reference pixel there is <see cref="MetresPerPixel"/>.
     /// </summary>
-    public static GameObject Root(MenuBuild build, string name, Vector2 uiSpot, float depth)
+    public static GameObject Root(MenuBuild build, string name, Vector2 uiSpot, float depth) => Root(For(build), name, uiSpot, depth);
+
+    /// <summary>As <see cref="Root(MenuBuild, string, Vector2, float)"/>, on <paramref name="stage"/>.</summary>
+    public static GameObject Root(MenuStage stage, string name, Vector2 uiSpot, float depth)
     {
-        var stage = For(build);
         var root = new GameObject(name);
         root.transform.position = new Vector3(uiSpot * MetresPerPixel(depth), depth);
         root.SetActive(false);
@@ -54,9 +56,15 @@ public static class MenuStageBuilder
         holder.transform.localScale *= scale;
     }
 
-    private static MenuStage Create(MenuBuild build)
+    private static MenuStage Create(MenuBuild build) => CreateStage("MenuStage", build.Backdrop);
+
+    /// <summary>
+    /// A stage: its camera (hidden until a model root is shown) on an object named <paramref name="name"/>, with
+    /// its key and fill lights ("Light" and "Fill" after the name); <paramref name="backdrop"/> hides while it draws.
+    /// </summary>
+    public static MenuStage CreateStage(string name, GameObject? backdrop)
     {
-        var stageObject = new GameObject("MenuStage");
+        var stageObject = new GameObject(name);
         var camera = stageObject.AddComponent<Camera>();
         camera.fieldOfView = FieldOfView;
         camera.backgroundColor = MenuLooks.Background;
@@ -65,14 +73,14 @@ public static class MenuStageBuilder
         camera.enabled = false;
         var stage = stageObject.AddComponent<MenuStage>();
         stage.stageCamera = camera;
-        stage.backdrop = build.Backdrop;
+        stage.backdrop = backdrop;
 
-        var key = new GameObject("MenuStageLight");
+        var key = new GameObject(name + "Light");
         key.transform.rotation = Quaternion.CreateFromYawPitchRoll(-25f * Mathf.Deg2Rad, 40f * Mathf.Deg2Rad, 0f);
         var light = key.AddComponent<Light>();
         light.type = LightType.Directional;
         light.intensity = 1.3f;
-        var fill = new GameObject("MenuStageFill").AddComponent<Light>();
+        var fill = new GameObject(name + "Fill").AddComponent<Light>();
         fill.transform.position = new Vector3(0f, 1.5f, 0.5f);
         fill.range = 8f;
         fill.intensity = 0.8f;
