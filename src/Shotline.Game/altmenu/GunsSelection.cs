@@ -123,11 +123,11 @@ public sealed class GunsSelection : Behaviour
         PlaceModel(gun);
         for (var i = 0; i < GunButtons.Count; i++)
             GunButtons[i]?.transform.Find(LockName)?.gameObject.SetActive(i < gunData.Count && gunData[i].locked);
-        Fill(0, DamageImage, gun.Damage);
-        Fill(1, FireRateImage, gun.FireRate);
-        Fill(2, MobilityImage, gun.Mobility);
-        Fill(3, RangeImage, gun.Range);
-        Fill(4, AmmoImage, gun.Ammo);
+        Fill(0, DamageImage, DamageValueText, gun.Damage);
+        Fill(1, FireRateImage, FireRateText, gun.FireRate);
+        Fill(2, MobilityImage, MobilityText, gun.Mobility);
+        Fill(3, RangeImage, RangeText, gun.Range);
+        Fill(4, AmmoImage, AmmoText, gun.Ammo);
         SelectButton?.SetActive(!gun.locked);
         BuyButton?.SetActive(gun.locked);
         ShowPrice(gun.locked);
@@ -157,37 +157,28 @@ public sealed class GunsSelection : Behaviour
         GunsPrice?.gameObject.SetActive(shown);
     }
 
-    private void Fill(int bar, Image? image, float statistic)
+    private void Fill(int bar, Image? image, Text? text, float statistic)
     {
         if (image == null) return;
         StopCoroutine(fills[bar]);
-        fills[bar] = StartCoroutine(FillBar(image, statistic / 100f));
+        fills[bar] = StartCoroutine(FillBar(image, text, statistic / 100f));
     }
 
-    // Rises by the frame's game time from 0 and ends at the exact share, rewriting the five texts every frame.
-    private IEnumerator FillBar(Image image, float share)
+    // Rises by the frame's game time from 0 and ends at the exact share, writing its own text every frame.
+    private static IEnumerator FillBar(Image image, Text? text, float share)
     {
         for (var i = 0f; i < share; i += Time.deltaTime)
         {
             image.fillAmount = i;
-            WriteTexts();
+            Percent(text, image);
             yield return null;
         }
         image.fillAmount = share;
-        WriteTexts();
+        Percent(text, image);
     }
 
-    private void WriteTexts()
+    private static void Percent(Text? text, Image bar)
     {
-        Percent(DamageValueText, DamageImage);
-        Percent(FireRateText, FireRateImage);
-        Percent(RangeText, RangeImage);
-        Percent(MobilityText, MobilityImage);
-        Percent(AmmoText, AmmoImage);
-    }
-
-    private static void Percent(Text? text, Image? bar)
-    {
-        if (text != null && bar != null) text.text = ((int)(bar.fillAmount * 100f)).ToString(CultureInfo.InvariantCulture) + "%";
+        if (text != null) text.text = ((int)(bar.fillAmount * 100f)).ToString(CultureInfo.InvariantCulture) + "%";
     }
 }
