@@ -16,7 +16,7 @@ public sealed class ClassicLevelRules(int levelCount) : ILevelRules
 
     /// <inheritdoc />
     public int Level(int tableLength) =>
-        Shotline.Game.Level.LevelSelection.Clamp(SaveKeys.LevelNoAlt, Prefs.Current.GetInt(SaveKeys.LevelNoAlt), Math.Min(tableLength, LevelCount) - 1);
+        Shotline.Game.Level.LevelSelection.ClassicLevel(Math.Min(tableLength, LevelCount));
 
     private int paid;
 

@@ -1,7 +1,5 @@
 using Shotline.Engine.Core;
 using Shotline.Engine.Platform;
-using Shotline.Engine.Store;
-using Shotline.Game.Level;
 
 namespace Shotline.Game.AltMenu;
 
@@ -15,7 +13,7 @@ public sealed class LevelLoader : Behaviour
     {
         var count = Math.Min(Levels.Length, SpawnPoints.Length);
         if (count == 0) return;
-        var n = Level.LevelSelection.Clamp(SaveKeys.LevelNoAlt, Prefs.Current.GetInt(SaveKeys.LevelNoAlt), count - 1);
+        var n = Level.LevelSelection.ClassicLevel(count);
         var point = SpawnPoints[n];
         GameObject.Instantiate(Levels[n], point.position, point.rotation);
         Analytics.Current.LogEvent("GamePlay", "level Start", n);

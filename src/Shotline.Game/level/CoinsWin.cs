@@ -21,7 +21,7 @@ public sealed class CoinsWin : Behaviour
     public int RewardWin()
     {
         if (Level_Coins.Length == 0) return 0;
-        var level = LevelSelection.Clamp(SaveKeys.LevelNoAlt, Prefs.Current.GetInt(SaveKeys.LevelNoAlt), Level_Coins.Length - 1);
+        var level = LevelSelection.ClassicLevel(Level_Coins.Length);
         StoredNumbers.Add(SaveKeys.Coins, Level_Coins[level]);
         var store = Prefs.Current;
         store.SetInt(SaveKeys.Levels, Math.Max(store.GetInt(SaveKeys.Levels), level + 1));

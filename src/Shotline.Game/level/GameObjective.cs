@@ -1,5 +1,4 @@
 using Shotline.Engine.Core;
-using Shotline.Engine.Store;
 using Shotline.Engine.UI;
 
 namespace Shotline.Game.Level;
@@ -29,7 +28,7 @@ public sealed class GameObjective : Behaviour
     private ObjectiveAndDetails? Current()
     {
         if (objective.Length == 0) return null;
-        var level = LevelSelection.Clamp(SaveKeys.LevelNoAlt, Prefs.Current.GetInt(SaveKeys.LevelNoAlt), objective.Length - 1);
+        var level = LevelSelection.ClassicLevel(objective.Length);
         return objective[level];
     }
 }

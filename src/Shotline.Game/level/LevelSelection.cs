@@ -25,6 +25,9 @@ public static class LevelSelection
     public static int Level(int tableLength = LevelCount) =>
         ReadClamped(SaveKeys.LevelNo, Math.Max(0, Math.Min(LastLevel, tableLength - 1)));
 
+    /// <summary>The classic set's stored "Level_No", clamped to the last entry of a table of <paramref name="tableLength"/> entries.</summary>
+    public static int ClassicLevel(int tableLength) => ReadClamped(SaveKeys.LevelNoAlt, tableLength - 1);
+
     /// <summary>Clamps <paramref name="value"/> read from <paramref name="key"/> to 0..<paramref name="max"/>, logging a change once.</summary>
     public static int Clamp(string key, int value, int max)
     {

@@ -1,5 +1,4 @@
 using Shotline.Engine.Core;
-using Shotline.Engine.Store;
 
 namespace Shotline.Game.Level;
 
@@ -11,7 +10,7 @@ public sealed class ObectsToDestroy : Behaviour
     protected override void Start()
     {
         if (objectToDestry.Length == 0) return;
-        var level = LevelSelection.Clamp(SaveKeys.LevelNoAlt, Prefs.Current.GetInt(SaveKeys.LevelNoAlt), objectToDestry.Length - 1);
+        var level = LevelSelection.ClassicLevel(objectToDestry.Length);
         foreach (var obj in objectToDestry[level].DestrObj) GameObject.Destroy(obj);
     }
 }
