@@ -21,7 +21,7 @@ public sealed class ClassicLevelRules(int levelCount) : ILevelRules
     private int paid;
 
     /// <inheritdoc />
-    public int PayWin(int earned) => paid = CoinsWin.instance?.RewardWin() ?? 0;
+    public int PayWin() => paid = CoinsWin.instance?.RewardWin() ?? 0;
 
     /// <inheritdoc />
     public int PayAgain()

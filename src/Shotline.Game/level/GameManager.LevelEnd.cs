@@ -177,8 +177,8 @@ public sealed partial class GameManager
             StoredNumbers.Add(SaveKeys.TotalCash, getTotal);
             return;
         }
-        // What the set pays is what the level earned.
-        getTotal = rules.PayWin(getTotal);
+        // The set pays in its own way; what it paid is what the level shows as earned.
+        getTotal = rules.PayWin();
         SetText(EarnedCoins, getTotal);
     }
 

@@ -9,8 +9,8 @@ public interface ILevelRules
     /// <summary>The stored level number, brought into a table of <paramref name="tableLength"/> entries.</summary>
     int Level(int tableLength);
 
-    /// <summary>Pays the won level (the controller's kill coins are <paramref name="earned"/>) and returns the coins paid.</summary>
-    int PayWin(int earned);
+    /// <summary>Pays the won level and returns the coins paid.</summary>
+    int PayWin();
 
     /// <summary>Pays the won level's coins once more (the doubled reward) and returns the coins paid again.</summary>
     int PayAgain();
