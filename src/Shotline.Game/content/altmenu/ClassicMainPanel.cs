@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Shotline.Engine.Core;
 using Shotline.Engine.UI;
@@ -80,11 +79,9 @@ public static class ClassicMainPanel
         UiBuilder.Text(card, name + "Caption", TopCenter, new Vector2(-250, y), new Vector2(160, 40), caption, Bold(24, alignment: TextAnchor.MiddleLeft));
         var value = UiBuilder.Text(card, name + "Value", TopCenter, new Vector2(290, y), new Vector2(100, 40), "0%", Bold(22, Palette.Gold, TextAnchor.MiddleRight));
         var slider = UiBuilder.Slider(card, name, TopCenter, new Vector2(30, y - 6), new Vector2(380, 28), ValueSlider, 0f, 1f, 0f, changed);
-        slider.onValueChanged.AddListener(v => value.text = Percent(v));
+        slider.onValueChanged.AddListener(v => value.text = MenuPanels.Percent(v));
         return slider;
     }
-
-    internal static string Percent(float v) => ((int)MathF.Round(v * 100f)).ToString(CultureInfo.InvariantCulture) + "%";
 
     private static void BuildExit(ClassicBuild build)
     {

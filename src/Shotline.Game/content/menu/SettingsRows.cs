@@ -36,5 +36,5 @@ public static partial class MenuPanels
             () => GameSettings.EffectsVolume, v => GameSettings.EffectsVolume = v, Percent);
     }
 
-    private static string Percent(float v) => ((int)MathF.Round(v * 100f)).ToString(CultureInfo.InvariantCulture) + "%";
+    internal static string Percent(float v) => ((int)MathF.Round(v * 100f)).ToString(CultureInfo.InvariantCulture) + "%";
 }
