@@ -63,7 +63,6 @@ internal static class FuzzCommand
         {
             throw new ArgumentException(e.Message);
         }
-        if (Environment.GetEnvironmentVariable("FZS") == "1") FuzzRun.Scenes();
         var (faults, outcome) = FuzzReplay.Play(recording);
         foreach (var line in outcome?.Describe() ?? []) Console.WriteLine($"fuzz-replay: {line}");
         foreach (var fault in faults) Console.WriteLine($"fuzz-replay: FAULT {fault}");
