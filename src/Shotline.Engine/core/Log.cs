@@ -98,16 +98,6 @@ public sealed class ConsoleLogHandler : ILogHandler
         Console.Error.WriteLine(LogFormat.Line(level, message, exception));
 }
 
-/// <summary>Sends each line to several handlers.</summary>
-public sealed class TeeLogHandler(params ILogHandler[] targets) : ILogHandler
-{
-    /// <summary>Passes the line to every target in order.</summary>
-    public void Write(LogLevel level, string message, Exception? exception)
-    {
-        foreach (var target in targets) target.Write(level, message, exception);
-    }
-}
-
 /// <summary>
 /// Appends lines to a file, creating its folder. A file that cannot be opened leaves the handler silent
 /// rather than failing the game.
