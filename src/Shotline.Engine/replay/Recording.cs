@@ -22,7 +22,7 @@ public sealed class Recording
     /// <summary>Where the run started.</summary>
     public RecordingHeader Header { get; }
 
-    /// <summary>The input of every frame, in order.</summary>
+    /// <summary>The input of every frame, in order; read only (a run of unchanged frames shares one instance).</summary>
     public IReadOnlyList<FrameInput> Frames { get; }
 
     /// <summary>Chained position hash after the frame of each key (1-based frame numbers).</summary>

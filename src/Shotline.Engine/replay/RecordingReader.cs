@@ -42,7 +42,9 @@ internal sealed class RecordingReader
             if (line.StartsWith('*'))
             {
                 var count = Number(line[1..], "a count of unchanged frames", 1);
-                for (var i = 0; i < count; i++) frames.Add(current = current.Next());
+                // The frames of a run are alike, so the list holds one instance that many times.
+                current = current.Next();
+                for (var i = 0; i < count; i++) frames.Add(current);
                 continue;
             }
             current = current.Next();

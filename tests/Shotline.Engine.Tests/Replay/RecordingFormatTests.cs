@@ -146,4 +146,16 @@ public sealed class RecordingFormatTests
         Assert.All(recording.Frames, f => Assert.Contains("Jump", f.Buttons));
         Assert.All(recording.Frames, f => Assert.Equal(0.02f, f.StepSeconds));
     }
+
+    [Fact]
+    public void RunOfUnchangedFrames_KeepsHeldInput_WithoutTheEventsAroundIt()
+    {
+        var recording = Recording.Parse(new StringReader(Header + "d20000 b+Jump P\n*2\nb-Jump ta\n"), "a.rec");
+
+        var f = recording.Frames;
+        Assert.Equal(4, f.Count);
+        Assert.True(f[0].PointerPressed);
+        Assert.All(f.Skip(1).Take(2), run => Assert.Equal((true, false, ""), (run.Buttons.Contains("Jump"), run.PointerPressed, run.Typed)));
+        Assert.Equal((false, "a"), (f[3].Buttons.Contains("Jump"), f[3].Typed));
+    }
 }
