@@ -5,7 +5,7 @@ namespace Shotline.Engine.Core;
 /// <summary>
 /// Loads scenes from the <see cref="Catalog"/>. An immediate load switches at the end of the frame; an
 /// asynchronous one reports progress first. A switch removes every object of the old scene, runs the
-/// switch hooks the loop registered (the other subsystems' per-scene clean-up) and <see cref="sceneUnloaded"/>,
+/// switch hooks the loop registered (the other subsystems' per-scene clean-up), raises <see cref="sceneUnloaded"/>,
 /// builds the new scene, then runs Awake/OnEnable of its behaviours in creation order.
 /// </summary>
 public static class SceneManager
@@ -29,8 +29,9 @@ public static class SceneManager
     public static event Action<Scene>? sceneLoaded;
 
     /// <summary>
-    /// Fires once a scene's objects are gone and the switch hooks have run, before the next scene is built: the
-    /// moment for a host to free what it held for the old scene, so the two scenes never sit in memory together.
+    /// Fires at a switch once the old scene's objects are gone and the switch hooks have run, before the next scene
+    /// is built: the moment for a host to free what it held for the old scene, so the two scenes never sit in
+    /// memory together. It does not fire at shutdown, where everything is about to be freed anyway.
     /// </summary>
     public static event Action<Scene>? sceneUnloaded;
 
@@ -125,6 +126,10 @@ public static class SceneManager
                 CaughtFailure.Report("scene clean-up", $"Cleaning up after scene '{scene.name}' failed", e);
             }
         }
+    }
+
+    private static void RaiseUnloaded(Scene scene)
+    {
         try
         {
             sceneUnloaded?.Invoke(scene);
@@ -165,6 +170,7 @@ public static class SceneManager
         var old = active;
         Runtime.UnloadScene(old);
         Unload(old);
+        RaiseUnloaded(old);
 
         var scene = new Scene(definition.Name, definition.BuildIndex);
         building = scene;

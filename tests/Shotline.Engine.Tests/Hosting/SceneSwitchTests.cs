@@ -66,6 +66,24 @@ public sealed class SceneSwitchTests : IDisposable
         Assert.True(survivor!.IsAlive);
     }
 
+    [Fact]
+    public void SceneUnloaded_FiresAtASwitch_NotAtShutdown()
+    {
+        var catalog = new SceneCatalog();
+        catalog.Add("A", _ => { });
+        catalog.Add("B", _ => { });
+        var unloaded = new List<string>();
+        using var store = Prefs.Open(folder);
+        using (var host = HeadlessHost.Start("A", store, catalog: catalog))
+        {
+            SceneManager.sceneUnloaded += s => unloaded.Add(s.name);
+            SceneManager.LoadScene("B");
+            host.Step();
+        }
+
+        Assert.Equal(["A"], unloaded);
+    }
+
     /// <summary>A small level: a wall with physics, a body with a child, a behaviour, and one object kept across switches.</summary>
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static (List<WeakReference> level, WeakReference survivor) BuildLevel()
