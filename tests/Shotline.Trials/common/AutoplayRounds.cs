@@ -1,6 +1,7 @@
 using Shotline.Engine.Core;
 using Shotline.Engine.Hosting;
 using Shotline.Game.Autoplay;
+using Shotline.Game.Flow;
 using Shotline.Game.Level;
 
 namespace Shotline.Trials.Common;
@@ -20,7 +21,6 @@ internal sealed class AutoplayRounds(HeadlessHost host)
     /// <summary>Rounds cycle through this many levels of each mode: the ones the player wins.</summary>
     public const int LevelsPerMode = 20;
 
-    private const string MenuScene = "MainMenu";
     private const int SwitchFrames = 600;
 
     private readonly List<(WeakReference level, bool won)> levelsPlayed = new();
@@ -67,8 +67,8 @@ internal sealed class AutoplayRounds(HeadlessHost host)
         store.SetInt(SaveKeys.SelectedMode, mode);
         for (var m = 0; m < LevelSelection.ModeCount; m++)
             store.SetInt(SaveKeys.LevelsUnlocked(m), m < mode ? LevelSelection.LevelCount : m == mode ? round / LevelSelection.ModeCount % LevelsPerMode : 0);
-        SceneManager.LoadScene(MenuScene);
-        for (var i = 0; i < SwitchFrames && SceneManager.GetActiveScene().name != MenuScene; i++) host.Step();
+        SceneManager.LoadScene(FlowScenes.MainMenu);
+        for (var i = 0; i < SwitchFrames && SceneManager.GetActiveScene().name != FlowScenes.MainMenu; i++) host.Step();
         host.Step();
     }
 }
