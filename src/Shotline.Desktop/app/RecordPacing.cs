@@ -45,8 +45,8 @@ internal sealed class RecordPacing : FramePacing
 
     public override int Finish(Prefs store, int status)
     {
+        // Finish flushes the end lines, so the size below is the whole file's.
         var result = session.Finish(store);
-        file.Flush();
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"record: {result.Frames} frames written to {path} ({new FileInfo(path).Length / 1024.0:0.0} KB, position hash {result.Hash:x16})"));
         return status;
