@@ -29,7 +29,7 @@ internal static class FuzzEpisode
         var errors = new ErrorLog();
         // Any moment of a year, so the daily reward is sometimes due, and the same moment again on a replay.
         var startDate = new DateTime(2026, 1, 1, 0, 0, 0, DateTimeKind.Unspecified).AddMinutes(random.Next(365 * 24 * 60));
-        var services = standIns.Services(seed, startDate) with { LogHandler = errors };
+        var services = standIns.Services(startDate) with { LogHandler = errors };
         var store = StorePresets.Pick(random, startDate);
         // The recorder rounds the input as a recording keeps it, so a recorded episode and a plain one run the same.
         var recorder = new RecordingSession(record ?? TextWriter.Null, RecordingSession.HeaderFor(seed, startDate, scene, store));

@@ -19,7 +19,7 @@ public static class FuzzReplay
         var errors = new ErrorLog();
         var previous = Log.Handler;
         var standIns = new StandInServices(recording.Header.Seed);
-        var others = standIns.Services(recording.Header.Seed, recording.Header.StartDate) with { LogHandler = errors, Scenes = catalog };
+        var others = standIns.Services(recording.Header.StartDate) with { LogHandler = errors, Scenes = catalog };
         var seen = 0;
         var frame = -1; // the last frame run
         void Collect(string kind)

@@ -10,6 +10,7 @@ namespace Shotline.Trials.Fuzz;
 /// </summary>
 internal sealed class StandInServices(int seed) : IAddressOpener, IShareSheet, IClipboard
 {
+    private readonly int seed = seed;
     private readonly Random random = new(seed ^ 0x5EED);
     private readonly List<(int due, Action<ShareResult, string> completed, ShareResult result)> pendingShares = new();
     private int frame;
@@ -56,7 +57,7 @@ internal sealed class StandInServices(int seed) : IAddressOpener, IShareSheet, I
     private static void Answer(Action<ShareResult, string> completed, ShareResult result) =>
         completed(result, result == ShareResult.Shared ? "fuzz" : "");
 
-    /// <summary>The services of an episode: these stand-ins, a fixed seed and start date, and the quiet defaults for the rest.</summary>
-    public EngineServices Services(int randomSeed, DateTime startDate) =>
-        new() { AddressOpener = this, Share = this, Clipboard = this, RandomSeed = randomSeed, StartDate = startDate };
+    /// <summary>The services of an episode: these stand-ins, the episode's seed, a fixed start date, and the quiet defaults for the rest.</summary>
+    public EngineServices Services(DateTime startDate) =>
+        new() { AddressOpener = this, Share = this, Clipboard = this, RandomSeed = seed, StartDate = startDate };
 }
