@@ -62,9 +62,6 @@ public sealed class FrameInput
     /// <summary>The step in seconds, as the frame loop is given it.</summary>
     public float StepSeconds => (float)(StepMicros / 1e6);
 
-    /// <summary>The step in seconds, as the real clock moves by it.</summary>
-    public double StepSecondsExact => StepMicros / 1e6;
-
     /// <summary>A step of <paramref name="seconds"/> in whole microseconds, at least 1 and at most <see cref="MaxStepMicros"/>.</summary>
     public static int MicrosOf(double seconds) =>
         double.IsFinite(seconds) ? (int)Math.Clamp(Math.Round(seconds * 1e6), 1, MaxStepMicros) : 1;
