@@ -46,8 +46,7 @@ internal sealed class ReplayPacing(Recording recording, bool paced) : FramePacin
 
     protected override float Step(EngineLoop loop, float measured, bool focused)
     {
-        var frame = session.BeginFrame();
-        if (session.FocusChanged) loop.SetFocus(frame.Focused);
+        var frame = session.BeginFrame(loop);
         if (paced) WaitForRecordedMoment(frame.StepSeconds);
         return frame.StepSeconds;
     }

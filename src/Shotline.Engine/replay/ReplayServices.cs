@@ -36,8 +36,7 @@ public static class ReplayServices
         Input.TouchInput.AddDevice(session);
         while (!session.Finished)
         {
-            var frame = session.BeginFrame();
-            if (session.FocusChanged) host.Loop.SetFocus(frame.Focused);
+            var frame = session.BeginFrame(host.Loop);
             host.StepFrame(frame.StepSeconds);
             session.EndFrame();
             afterFrame?.Invoke(session);

@@ -1,3 +1,4 @@
+using Shotline.Engine.Hosting;
 using Shotline.Engine.Input;
 using Shotline.Engine.Rendering;
 using Shotline.Engine.Store;
@@ -6,9 +7,9 @@ namespace Shotline.Engine.Replay;
 
 /// <summary>
 /// Plays a recording's input back. Add it as an input device of a run started from the recording's header
-/// (<see cref="ReplayServices"/>); then, while not <see cref="Finished"/>, each frame: <see cref="BeginFrame"/>,
-/// move the real clock and run the loop by its <see cref="FrameInput.StepSeconds"/> (telling the loop of a
-/// focus change first when <see cref="FocusChanged"/>), then <see cref="EndFrame"/>. <see cref="Finish"/>
+/// (<see cref="ReplayServices"/>); then, while not <see cref="Finished"/>, each frame: <see cref="BeginFrame"/>
+/// (which also tells the loop of a recorded focus change), move the real clock and run the loop by its
+/// <see cref="FrameInput.StepSeconds"/>, then <see cref="EndFrame"/>. <see cref="Finish"/>
 /// compares the run with the recorded result.
 /// </summary>
 public sealed class ReplaySession : IInputDevice
@@ -33,21 +34,25 @@ public sealed class ReplaySession : IInputDevice
     /// <summary>Every recorded frame has been played.</summary>
     public bool Finished => Frames >= Recording.Frames.Count;
 
-    /// <summary>The frame begun last gained or lost the window's focus.</summary>
-    public bool FocusChanged { get; private set; }
-
     /// <summary>The position hash chained over the frames played so far.</summary>
     public ulong Hash { get; private set; } = PositionHash.Start;
 
-    /// <summary>Starts the next recorded frame: sets the window size the game sees and returns the frame.</summary>
+    /// <summary>
+    /// Starts the next recorded frame: sets the window size the game sees, tells <paramref name="loop"/> when the
+    /// window gained or lost the focus in this frame, and returns the frame.
+    /// </summary>
     /// <exception cref="InvalidOperationException">Every frame has been played.</exception>
-    public FrameInput BeginFrame()
+    public FrameInput BeginFrame(EngineLoop loop)
     {
+        ArgumentNullException.ThrowIfNull(loop);
         if (Finished) throw new InvalidOperationException($"The recording has {Recording.Frames.Count} frames; all have been played.");
         current = Recording.Frames[Frames];
-        FocusChanged = current.Focused != focused;
-        focused = current.Focused;
         Screen.SetSize(current.ScreenWidth, current.ScreenHeight);
+        if (current.Focused != focused)
+        {
+            focused = current.Focused;
+            loop.SetFocus(focused);
+        }
         return current;
     }
 
