@@ -110,8 +110,15 @@ public sealed class ClipPlayer : Behaviour
     /// <inheritdoc/>
     protected override void OnEnable() => lastClock = double.NaN;
 
-    /// <inheritdoc/>
-    protected override void OnDisable() => TakeOffPose();
+    /// <summary>
+    /// Counts the time up to the hiding first: hidden clips stand still, so one that ran out in this frame must
+    /// finish now or it would stay playing once shown again.
+    /// </summary>
+    protected override void OnDisable()
+    {
+        Sync();
+        TakeOffPose();
+    }
 
     /// <inheritdoc/>
     protected override void LateUpdate()

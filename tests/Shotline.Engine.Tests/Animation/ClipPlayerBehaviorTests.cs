@@ -111,4 +111,35 @@ public class ClipPlayerBehaviorTests
         Assert.False(player.isPlaying);
         Assert.True(gun.localPosition.Y < -0.55f, $"hidden at {gun.localPosition}");
     }
+
+    [Fact]
+    public void Clip_HiddenInTheFrameItRunsOut_IsOverWhenShownAgain()
+    {
+        // Frames of 1/16 s keep the clock exact, so the hide lands in the very frame the 0.5 s clip ends.
+        var (host, player) = Gun(frameTime: 0.0625f);
+        using var _ = host;
+        var hider = new GameObject("Hider").AddComponent<Hider>();
+        hider.gun = player.gameObject;
+
+        player.Play("pump");
+        hider.hideAt = Time.timeAsDouble + player["pump"]!.length;
+        host.StepSeconds(0.5f);
+        Assert.False(player.gameObject.activeSelf);
+
+        player.gameObject.SetActive(true);
+        host.Step();
+        Assert.False(player.isPlaying);
+    }
+
+    /// <summary>Hides the gun in its Update, before the clip player's LateUpdate has counted the frame.</summary>
+    private sealed class Hider : Behaviour
+    {
+        public GameObject? gun;
+        public double hideAt = double.PositiveInfinity;
+
+        protected override void Update()
+        {
+            if (gun is { activeSelf: true } && Time.timeAsDouble >= hideAt) gun.SetActive(false);
+        }
+    }
 }
