@@ -174,9 +174,6 @@ public abstract partial class GunBehaviour
     {
         canaim = canfire = true;
         retract = false;
-        // The wait ends in the frame the clip runs out, before the clip player has counted that frame; hidden
-        // as it is, the clip would stay "playing" and the next throw or strike would be refused.
-        handOff.GetComponentInChildren<ClipPlayer>()?.Stop();
         handOff.SetActive(false);
     }
 
