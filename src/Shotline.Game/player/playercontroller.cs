@@ -4,7 +4,6 @@ using Shotline.Engine.Audio;
 using Shotline.Engine.Core;
 using Shotline.Engine.Input;
 using Shotline.Engine.Physics;
-using Shotline.Engine.Platform;
 using Shotline.Engine.UI;
 using Shotline.Game.Audio;
 using Shotline.Game.Weapons;
@@ -223,8 +222,7 @@ public partial class playercontroller : Behaviour
         }
         catch (Exception e)
         {
-            Log.Error($"playercontroller: {e.Message}", e);
-            EngineServices.Current.CrashReports.RecordCaught(e, "playercontroller.Update");
+            CaughtFailure.Report("playercontroller.Update", $"playercontroller: {e.Message}", e);
         }
     }
 

@@ -2,7 +2,6 @@ using System.Collections;
 using System.Numerics;
 using Shotline.Engine.Core;
 using Shotline.Engine.Physics;
-using Shotline.Engine.Platform;
 using Shotline.Engine.Rendering;
 using Shotline.Game.Level;
 
@@ -34,8 +33,7 @@ public partial class raycastfire
         }
         catch (Exception e)
         {
-            Log.Error($"raycastfire: shot failed: {e.Message}", e);
-            EngineServices.Current.CrashReports.RecordCaught(e, "raycastfire.Shot");
+            CaughtFailure.Report("raycastfire.Shot", $"raycastfire: shot failed: {e.Message}", e);
         }
     }
 
@@ -139,8 +137,7 @@ public partial class raycastfire
         }
         catch (Exception e)
         {
-            Log.Error($"raycastfire: melee strike failed: {e.Message}", e);
-            EngineServices.Current.CrashReports.RecordCaught(e, "raycastfire.Melee");
+            CaughtFailure.Report("raycastfire.Melee", $"raycastfire: melee strike failed: {e.Message}", e);
         }
     }
 }
