@@ -92,7 +92,7 @@ public static class GameplayScene
     {
         var timer = new GameObject("TimerController").AddComponent<TimerController>();
         // The fill's reference is the level's own time, so the bar starts full.
-        timer.GameTime = gm.LevelTime[gm.rules?.Level(gm.LevelTime.Length) ?? LevelSelection.Level(gm.LevelTime.Length)];
+        timer.GameTime = gm.LevelTime[gm.StoredLevel()];
         return timer;
     }
 
