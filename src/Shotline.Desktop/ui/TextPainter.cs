@@ -12,6 +12,8 @@ namespace Shotline.Desktop.UI;
 /// </summary>
 internal sealed class TextPainter(UiFonts fonts)
 {
+    private readonly List<TextLine> lines = new();
+
     /// <summary>Paints the text (and the caret after it when <paramref name="caret"/>); returns the window area painted.</summary>
     internal Rect Draw(Text text, Rect r, float scale, bool caret)
     {
@@ -21,7 +23,7 @@ internal sealed class TextPainter(UiFonts fonts)
         var pixels = Math.Max(1, (int)MathF.Round(uiSize * scale));
         var font = fonts.Get(text.bold, pixels);
         var maxWidth = text.wrap ? r.width / scale : float.PositiveInfinity;
-        var lines = TextLayout.Break(text.text, uiSize, text.bold, maxWidth);
+        TextLayout.Break(text.text, uiSize, text.bold, maxWidth, lines);
         var lineHeight = FontMetrics.current.LineHeight(pixels, text.bold) * text.lineSpacing;
         var (h, v) = Split(text.alignment);
         var y = r.y + (r.height - lines.Count * lineHeight) * v;

@@ -13,9 +13,25 @@ public static class TextLayout
     public static List<TextLine> Break(string text, float fontSize, bool bold, float maxWidth)
     {
         var lines = new List<TextLine>();
-        foreach (var paragraph in text.Replace("\r", "").Split('\n'))
-            BreakParagraph(paragraph, fontSize, bold, maxWidth, lines);
+        Break(text, fontSize, bold, maxWidth, lines);
         return lines;
+    }
+
+    /// <summary>
+    /// The same lines into <paramref name="lines"/>, cleared first: a painter that lays text out every frame keeps
+    /// one list, and a text of one line that fits then costs no allocation.
+    /// </summary>
+    public static void Break(string text, float fontSize, bool bold, float maxWidth, List<TextLine> lines)
+    {
+        lines.Clear();
+        text = text.Replace("\r", "");
+        var start = 0;
+        for (var end = text.IndexOf('\n'); end >= 0; end = text.IndexOf('\n', start))
+        {
+            BreakParagraph(text[start..end], fontSize, bold, maxWidth, lines);
+            start = end + 1;
+        }
+        BreakParagraph(start == 0 ? text : text[start..], fontSize, bold, maxWidth, lines);
     }
 
     private static void BreakParagraph(string paragraph, float size, bool bold, float maxWidth, List<TextLine> lines)

@@ -17,6 +17,30 @@ public class TextLayoutTests
         Assert.All(lines, l => Assert.True(l.width <= width || l.text.Length == 1));
     }
 
+    [Theory]
+    [InlineData("one\ntwo\n", new[] { "one", "two", "" })]
+    [InlineData("\r\nup\r\n", new[] { "", "up", "" })]
+    public void Break_IntoAReusedList_ReplacesWhatItHeld(string text, string[] expected)
+    {
+        var lines = TextLayout.Break("left over\nfrom before", 24, bold: false, 1000f);
+
+        TextLayout.Break(text, 24, bold: false, 1000f, lines);
+
+        Assert.Equal(expected, lines.Select(l => l.text));
+    }
+
+    [Fact]
+    public void Break_OfALineThatFits_IntoAReusedList_AllocatesNothing()
+    {
+        var lines = new List<TextLine>();
+        TextLayout.Break("02:00", 24, bold: true, 1000f, lines);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 100; i++) TextLayout.Break("02:00", 24, bold: true, 1000f, lines);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     [Fact]
     public void Break_SplitsAWordWiderThanTheBox_BetweenCharacters()
     {
