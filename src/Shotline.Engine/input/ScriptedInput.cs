@@ -84,14 +84,14 @@ public sealed class ScriptedInput : IInputDevice
 
     void IInputDevice.Poll(InputFrame frame)
     {
-        frame.Buttons.UnionWith(held);
-        frame.Buttons.UnionWith(tapped);
+        frame.Buttons.AddAll(held);
+        frame.Buttons.AddAll(tapped);
         tapped.Clear();
         foreach (var (name, value) in axes) frame.AddAxis(name, value);
         foreach (var (name, value) in axesOnce) frame.AddAxis(name, value);
         axesOnce.Clear();
-        frame.Keys.UnionWith(keys);
-        frame.Keys.UnionWith(keysOnce);
+        frame.Keys.AddAll(keys);
+        frame.Keys.AddAll(keysOnce);
         keysOnce.Clear();
         frame.Typed.AddRange(typed);
         typed.Clear();

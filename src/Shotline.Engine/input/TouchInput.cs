@@ -100,9 +100,9 @@ public static class TouchInput
     internal static void Poll()
     {
         HeldBefore.Clear();
-        HeldBefore.UnionWith(Current.Buttons);
+        HeldBefore.AddAll(Current.Buttons);
         KeysBefore.Clear();
-        KeysBefore.UnionWith(Current.Keys);
+        KeysBefore.AddAll(Current.Keys);
         pointerHeldBefore = Current.PointerHeld;
         Current.Clear();
         if (Leaving.Count > 0)
@@ -111,7 +111,7 @@ public static class TouchInput
             Leaving.Clear();
         }
         foreach (var device in Devices) device.Poll(Current);
-        Current.Buttons.UnionWith(VirtualButtons.Keys);
+        Current.Buttons.AddAll(VirtualButtons.Keys);
         foreach (var (name, value) in VirtualAxes) Current.AddAxis(name, value);
     }
 

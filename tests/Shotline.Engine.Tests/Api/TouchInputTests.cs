@@ -49,6 +49,25 @@ public class TouchInputTests
     }
 
     [Fact]
+    public void Polling_WhileButtonsKeysAndOnScreenControlsAreHeld_AllocatesNothing()
+    {
+        using var host = HeadlessHost.Start(_ => { });
+        host.Input.Hold("Fire1");
+        host.Input.HoldKey(Key.Up);
+        TouchInput.SetVirtualButton("Jump", true);
+        // The first two polls fill this frame's and last frame's sets, which size their storage once.
+        TouchInput.Poll();
+        TouchInput.Poll();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 100; i++) TouchInput.Poll();
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(TouchInput.GetButton("Fire1") && TouchInput.GetButton("Jump") && TouchInput.GetKey(Key.Up));
+        Assert.False(TouchInput.GetButtonDown("Fire1") || TouchInput.GetKeyDown(Key.Up));
+    }
+
+    [Fact]
     public void VirtualButtons_CountEachHolder()
     {
         using var host = HeadlessHost.Start(_ => { });
