@@ -51,12 +51,16 @@ colours=$(count_colours "$work/out.png") || { echo "smoke: cannot count colours 
 echo "smoke: screenshot has $colours colours"
 [ "$colours" -gt 1000 ] || { echo "smoke: the screenshot looks blank"; exit 1; }
 
-echo "smoke: a fought level repaints under a tenth of the cached UI layer a frame"
+echo "smoke: a fought level repaints under a tenth of the cached UI layer a frame, and allocates almost nothing"
 out=$(xvfb-run -a -s "-screen 0 1280x720x24" "$exe" --scene Gameplay --set ModeSelected=3 --set SelectedMode=3 --set LevelNo=0 \
   --seed 1 --mute --bench-objects 0 --autoplay --frames 600 --data-dir "$work/ui-data") || true  # 600 frames end the fight unfinished
 pixels=$(grep -oP 'UI layer repainted in .*, \K[0-9]+(?= pixels a frame)' <<<"$out") || { echo "smoke: the bench printed no UI layer figure"; exit 1; }
 echo "smoke: $pixels pixels a frame"
 [ "$pixels" -lt 92160 ] || { echo "smoke: the UI layer repaints $pixels pixels a frame, over a tenth of the 1280x720 window"; exit 1; }
+bytes=$(grep -oP 'managed allocation per frame: median \K[0-9]+(?= B)' <<<"$out") || { echo "smoke: the bench printed no allocation figure"; exit 1; }
+echo "smoke: the fight allocates $bytes B in its median frame"
+# A waited shot or a spawn may allocate a small object in a frame; text or input work every frame allocated 224 B.
+[ "$bytes" -lt 64 ] || { echo "smoke: a fought level allocates $bytes B in its median frame, over 64"; exit 1; }
 
 echo "smoke: a windowed level at rest allocates nothing a frame"
 out=$(xvfb-run -a -s "-screen 0 1280x720x24" "$exe" --scene Gameplay --set ModeSelected=0 --set SelectedMode=0 --set LevelNo=0 \
