@@ -1,6 +1,5 @@
 using Shotline.Engine.Core;
 using Shotline.Engine.Store;
-using Shotline.Game.AltMenu;
 using Shotline.Game.Level;
 using Shotline.Game.Menus;
 
@@ -58,7 +57,8 @@ public sealed class RewardManager : Behaviour
                 MainMenuController.instance?.reward_Panel?.SetActive(false);
                 break;
             case RewardIds.ClassicCoins:
-                AddClassicCoins(CoinReward);
+                // The classic menu's coin chip follows "Coins" every frame.
+                StoredNumbers.Add(SaveKeys.Coins, CoinReward);
                 break;
         }
     }
@@ -68,13 +68,6 @@ public sealed class RewardManager : Behaviour
     {
         StoredNumbers.Add(SaveKeys.TotalCash, coins);
         MainMenuController.instance?.UpdateCashTexts();
-    }
-
-    /// <summary>Adds coins to the classic menu's balance, "Coins"; its coin chip shows the new balance at once.</summary>
-    public static void AddClassicCoins(int coins)
-    {
-        StoredNumbers.Add(SaveKeys.Coins, coins);
-        GameObject.FindObjectOfType<CoinsManager>()?.UpdateUI();
     }
 
     private static void OpenNextLevel()
