@@ -26,22 +26,12 @@ public class ClassicRewardTests
         Assert.False(AdsRun.AdvertShown);
     }
 
-    [Fact]
-    public void TheCoinsVideo_WatchedToTheEnd_Pays500IntoCoins()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheCoinsVideo_WatchedToTheEnd_Pays500IntoCoinsNotTotalCash(bool bySecondaryService)
     {
-        using var run = ClassicRun.Start("ClassicMenu", AdsRun.Settings(), LocalAdverts(), (SaveKeys.Coins, 20), (SaveKeys.TotalCash, 7));
-        run.Host.StepSeconds(RewaredAdsEvents.ListenDelay + 0.5f);
-        run.Press("ClassicCoinsVideoButton");
-        WatchToTheEnd(run);
-        Assert.Equal(20 + RewardManager.CoinReward, run.Store.GetInt(SaveKeys.Coins));
-        Assert.Equal(7, run.Store.GetInt(SaveKeys.TotalCash));
-        Assert.Equal((20 + RewardManager.CoinReward).ToString(), run.Host.Ui.ReadText("CoinsText"));
-    }
-
-    [Fact]
-    public void TheCoinsVideo_ShownByTheSecondaryService_PaysIntoCoinsNotTotalCash()
-    {
-        var services = LocalAdverts() with { Adverts = NullAdverts.Instance };
+        var services = bySecondaryService ? LocalAdverts() with { Adverts = NullAdverts.Instance } : LocalAdverts();
         using var run = ClassicRun.Start("ClassicMenu", AdsRun.Settings(), services, (SaveKeys.Coins, 20), (SaveKeys.TotalCash, 7));
         run.Host.StepSeconds(RewaredAdsEvents.ListenDelay + 0.5f);
         run.Press("ClassicCoinsVideoButton");
